@@ -1,0 +1,85 @@
+using Siegeworks.Platform.Hosting;
+using Siegeworks.Platform.Input;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Services;
+
+namespace Siegeworks.Platform.Headless;
+
+/// <summary>Runs the desktop's frame loop without a window or a sound device: a manual clock, a scripted finger
+/// and recording back ends. Tests play the game through it.</summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(IKeyValueStore? store = null, int seed = 1, string language = "English", int width = 1280, int height = 720)
+    {
+        Clock = new ManualClock();
+        Finger = new ScriptedTouchDevice(width, height);
+        Store = store ?? new MemoryStore();
+        Services = new GameServices
+        {
+            Store = Store,
+            Touches = new TouchScreen(Finger),
+            Audio = Audio,
+            Vibrator = Vibrator,
+            Analytics = Analytics,
+            Language = Language = new FixedLanguage(language),
+            Random = new SharedRandom(seed),
+            Log = Log,
+            LocalTime = Clock,
+        };
+        Scene = new Scene(Services);
+        Loop = new GameLoop(Scene, Clock);
+    }
+
+    public ManualClock Clock { get; }
+
+    public ScriptedTouchDevice Finger { get; }
+
+    public IKeyValueStore Store { get; }
+
+    public RecordingAudio Audio { get; } = new();
+
+    public RecordingVibrator Vibrator { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingLog Log { get; } = new();
+
+    public FixedLanguage Language { get; }
+
+    public GameServices Services { get; }
+
+    public Scene Scene { get; }
+
+    public GameLoop Loop { get; }
+
+    /// <summary>One frame of <paramref name="seconds"/>.</summary>
+    public void Frame(float seconds = 1f / 60f)
+    {
+        Clock.Advance(seconds);
+        Loop.RunFrame();
+    }
+
+    public void Frames(int count, float seconds = 1f / 60f)
+    {
+        for (int i = 0; i < count; i++) Frame(seconds);
+    }
+
+    /// <summary>Frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of game time have passed.</summary>
+    public void Run(float seconds, float frameSeconds = 1f / 60f)
+    {
+        double end = Scene.Time.TimeAsDouble + seconds - 1e-6;
+        while (Scene.Time.TimeAsDouble < end) Frame(frameSeconds);
+    }
+
+    /// <summary>Frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds, float frameSeconds = 1f / 60f)
+    {
+        double end = Scene.Time.TimeAsDouble + maxSeconds;
+        while (!condition())
+        {
+            if (Scene.Time.TimeAsDouble >= end) return false;
+            Frame(frameSeconds);
+        }
+        return true;
+    }
+}

@@ -1,0 +1,59 @@
+using Siegeworks.Platform.Input;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Services;
+using Siegeworks.Platform.Timing;
+
+namespace Siegeworks.Platform.Hosting;
+
+/// <summary>The frame loop shared by the desktop program and the headless host.</summary>
+/// <remarks>
+/// Each frame: poll input → start steps of new components → the physics steps that are due (each: step work,
+/// physics, contact callbacks) → frame steps → routines and tweens → delayed destroys. The caller draws after
+/// <see cref="RunFrame"/>. Physics runs at a fixed step with an accumulator, apart from the drawing rate, and a
+/// long stall counts as at most <see cref="FrameTime.MaxFrameTime"/>.
+/// </remarks>
+public sealed class GameLoop
+{
+    private readonly IClock clock;
+    private readonly TouchScreen touches;
+    private double lastSeconds;
+    private float accumulator;
+
+    public GameLoop(Scene scene, IClock clock)
+    {
+        Scene = scene;
+        this.clock = clock;
+        touches = scene.Services.Touches;
+        lastSeconds = clock.Seconds;
+    }
+
+    public Scene Scene { get; }
+
+    /// <summary>Physics steps run in the last frame.</summary>
+    public int LastFixedSteps { get; private set; }
+
+    public void RunFrame()
+    {
+        double now = clock.Seconds;
+        float dt = (float)Math.Clamp(now - lastSeconds, 0.0, FrameTime.MaxFrameTime);
+        lastSeconds = now;
+
+        Scene.Time.BeginFrame(dt);
+        touches.Poll();
+        Scene.RunStartPass();
+
+        accumulator += dt;
+        int steps = 0;
+        // A small tolerance keeps a frame of exactly one step from slipping to the next frame by rounding.
+        while (accumulator >= FrameTime.FixedStep - 1e-6f)
+        {
+            Scene.RunFixedStep(FrameTime.FixedStep);
+            accumulator -= FrameTime.FixedStep;
+            steps++;
+        }
+        if (accumulator < 0f) accumulator = 0f;
+        LastFixedSteps = steps;
+
+        Scene.RunFramePhase(dt);
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Siegeworks.Platform.Physics;
+using Siegeworks.Platform.Rendering;
+using Siegeworks.Platform.Templates;
+using Siegeworks.Platform.Timing;
+
+using Siegeworks.Platform.Services;
+
+namespace Siegeworks.Platform.Objects;
+
+/// <summary>The object tree, the component lists that the frame loop walks, and the scene-wide systems.</summary>
+/// <remarks>
+/// Changes made while a list is being walked are applied at a boundary: new components start at the next
+/// start pass, destroyed objects are torn down by <see cref="FlushDestroyed"/>, which the frame loop calls
+/// after each phase. Nothing here allocates per frame once the scene is steady.
+/// </remarks>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<Component> updating = [];
+    private readonly List<Component> fixedUpdating = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly List<(GameObject Target, double At)> delayedDestroys = [];
+    private readonly List<GameObject> loadingBuffer = [];
+
+    public Scene(GameServices services)
+    {
+        Services = services;
+        Physics = new PhysicsWorld(this);
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+    }
+
+    public GameServices Services { get; }
+
+    public FrameTime Time { get; } = new();
+
+    public PhysicsWorld Physics { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Sky and fog of the scene, read by the renderer.</summary>
+    public SceneEnvironment Environment { get; } = new();
+
+    /// <summary>The drawable components that are enabled now.</summary>
+    public RenderRegistry Rendering { get; } = new();
+
+    /// <summary>The camera the scene is drawn from; the first enabled camera marked main.</summary>
+    public Camera? MainCamera { get; internal set; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name);
+        obj.Transform.AttachOnCreation(parent);
+        obj.RefreshActiveInHierarchy();
+        return obj;
+    }
+
+    /// <summary>Makes a fresh copy of <paramref name="template"/>, placed relative to <paramref name="parent"/> as in the template.</summary>
+    public GameObject Instantiate(Template template, Transform? parent = null) =>
+        TemplateInstantiator.Instantiate(this, template, parent, null);
+
+    /// <summary>Makes a fresh copy of <paramref name="template"/> at a world pose, as a child of <paramref name="parent"/>.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        TemplateInstantiator.Instantiate(this, template, parent, (position, rotation));
+
+    /// <summary>Destroys the object and its subtree: it leaves its parent now, its components get no more calls,
+    /// and their teardown runs at the next frame boundary.</summary>
+    public void Destroy(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        target.Transform.DetachFromParent();
+        MarkDestroyed(target);
+        destroyQueue.Add(target);
+    }
+
+    /// <summary>Destroys the object after <paramref name="seconds"/> of game time.</summary>
+    public void Destroy(GameObject target, float seconds)
+    {
+        if (seconds <= 0f) Destroy(target);
+        else delayedDestroys.Add((target, Time.TimeAsDouble + seconds));
+    }
+
+    /// <summary>Runs the start step of every component created or enabled since the last start pass.</summary>
+    public void RunStartPass()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            c.StartQueued = false;
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            var kind = c.Kind;
+            if (kind.HasUpdate) updating.Add(c);
+            if (kind.HasFixedUpdate) fixedUpdating.Add(c);
+            c.Start();
+        }
+        pendingStart.Clear();
+        FlushDestroyed();
+    }
+
+    /// <summary>One physics step: the components' step work, the world's advance, then the contact callbacks.</summary>
+    public void RunFixedStep(float dt)
+    {
+        Time.BeginFixedStep(dt);
+        for (int i = 0; i < fixedUpdating.Count; i++)
+        {
+            var c = fixedUpdating[i];
+            if (c.IsActiveAndEnabled) c.FixedUpdate();
+        }
+        FlushDestroyed();
+        Physics.Step(dt);
+        Physics.DispatchCallbacks();
+        FlushDestroyed();
+        Time.EndFixedStep();
+    }
+
+    /// <summary>The per-frame phase: components' frame steps, then routines and tweens, then delayed destroys.</summary>
+    public void RunFramePhase(float dt)
+    {
+        for (int i = 0; i < updating.Count; i++)
+        {
+            var c = updating[i];
+            if (c.IsActiveAndEnabled) c.Update();
+        }
+        FlushDestroyed();
+        Routines.Advance();
+        Tweens.Advance(dt);
+        FlushDestroyed();
+        RunDelayedDestroys();
+        FlushDestroyed();
+    }
+
+    /// <summary>Tears down everything destroyed since the last flush and drops it from the component lists.</summary>
+    public void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0) return;
+        for (int i = 0; i < destroyQueue.Count; i++) Teardown(destroyQueue[i]);
+        destroyQueue.Clear();
+        updating.RemoveAll(static c => c.IsDestroyed);
+        fixedUpdating.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    internal void QueueStart(Component component)
+    {
+        if (component.StartQueued) return;
+        component.StartQueued = true;
+        pendingStart.Add(component);
+    }
+
+    internal void AddRoot(GameObject obj) => roots.Add(obj);
+
+    internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
+
+    internal int RootIndexOf(GameObject obj) => roots.IndexOf(obj);
+
+    internal List<GameObject> RentLoadingBuffer()
+    {
+        loadingBuffer.Clear();
+        return loadingBuffer;
+    }
+
+    private void RunDelayedDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, at) = delayedDestroys[i];
+            if (target.IsDestroyed)
+            {
+                delayedDestroys.RemoveAt(i);
+            }
+            else if (Time.TimeAsDouble >= at)
+            {
+                delayedDestroys.RemoveAt(i);
+                Destroy(target);
+            }
+        }
+    }
+
+    private static void MarkDestroyed(GameObject obj)
+    {
+        obj.IsDestroyed = true;
+        for (int i = 0; i < obj.Transform.ChildCount; i++) MarkDestroyed(obj.Transform.GetChild(i).GameObject);
+    }
+
+    private void Teardown(GameObject obj)
+    {
+        for (int i = 0; i < obj.Transform.ChildCount; i++) Teardown(obj.Transform.GetChild(i).GameObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) components[i].Teardown();
+        Routines.StopAll(obj);
+        Tweens.Cancel(obj);
+    }
+}

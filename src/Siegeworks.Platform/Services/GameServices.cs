@@ -1,0 +1,26 @@
+using Siegeworks.Platform.Audio;
+using Siegeworks.Platform.Input;
+
+namespace Siegeworks.Platform.Services;
+
+/// <summary>Everything the game reaches on the machine, behind small interfaces.</summary>
+public sealed class GameServices
+{
+    public required IKeyValueStore Store { get; init; }
+
+    public required TouchScreen Touches { get; init; }
+
+    public required IAudioOutput Audio { get; init; }
+
+    public required IVibrator Vibrator { get; init; }
+
+    public required IAnalytics Analytics { get; init; }
+
+    public required ISystemLanguage Language { get; init; }
+
+    public required IRandom Random { get; init; }
+
+    public required ILog Log { get; init; }
+
+    public required ILocalTime LocalTime { get; init; }
+}

@@ -1,0 +1,12 @@
+namespace Siegeworks.Platform.Services;
+
+/// <summary>The shared random generator.</summary>
+public interface IRandom
+{
+    /// <summary>A uniform integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>);
+    /// <paramref name="minInclusive"/> when the range is empty.</summary>
+    int Range(int minInclusive, int maxExclusive);
+
+    /// <summary>A uniform float in [<paramref name="min"/>, <paramref name="max"/>], both bounds included.</summary>
+    float Range(float min, float max);
+}
