@@ -1,6 +1,5 @@
-using System.Numerics;
+using Siegeworks.Game.Content;
 using Siegeworks.Platform.Objects;
-using Siegeworks.Platform.Rendering;
 using Siegeworks.Platform.Services;
 
 namespace Siegeworks.Game;
@@ -14,25 +13,14 @@ public static class SiegeworksGame
     /// <summary>The content folder shipped beside the program.</summary>
     public static string DefaultContentDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Loads and checks the content; a broken file throws a <see cref="Content.ContentException"/> naming the file and the entry.</summary>
-    public static GameContent LoadContent(string contentDirectory)
-    {
-        _ = contentDirectory;
-        return new GameContent();
-    }
+    /// <summary>Loads and checks the content; a broken file throws a <see cref="ContentException"/> naming the file and the entry.</summary>
+    public static GameContent LoadContent(string contentDirectory) => ContentLoader.Load(contentDirectory);
 
+    /// <summary>Builds the scene; the saved progress is initialized as it is created.</summary>
     public static Scene Build(GameServices services, GameContent content, GameOptions options)
     {
-        _ = options;
-        _ = content;
         var scene = new Scene(services);
-        var camera = scene.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 9f, -13f);
-        camera.Transform.Rotation = Rotations.Euler(20f, 0f, 0f);
-        camera.AddComponent<Camera>();
-        var ground = scene.CreateObject("Ground");
-        ground.Transform.LocalScale = new Vector3(200f, 1f, 200f);
-        ground.AddComponent<MeshRenderer>().Mesh = PrimitiveMesh.Plane;
+        SceneBuilder.Build(scene, content, options);
         return scene;
     }
 }

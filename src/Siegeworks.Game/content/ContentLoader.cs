@@ -1,0 +1,75 @@
+using System.Text.Json;
+using Siegeworks.Game.Content.Data;
+
+namespace Siegeworks.Game.Content;
+
+/// <summary>Reads the content folder and refuses content that breaks a rule of the game, naming the file and the entry.</summary>
+public static class ContentLoader
+{
+    public const string WeaponsFile = "weapons.json";
+    public const string ShellsFile = "shells.json";
+    public const string WorldsFile = "worlds.json";
+    public const string CastlesFolder = "castles";
+
+    /// <summary>The rack's choice stores one decimal digit per slot, so only ten shell kinds can be addressed.</summary>
+    public const int MaxShellKinds = 10;
+
+    public static GameContent Load(string directory)
+    {
+        if (!Directory.Exists(directory))
+            throw new ContentException(directory, "folder", "the content folder does not exist");
+
+        var weapons = Read<WeaponData[]>(directory, WeaponsFile);
+        var shells = Read<ShellData[]>(directory, ShellsFile);
+        var worldList = Read<WorldData[]>(directory, WorldsFile);
+        var castles = ReadCastles(directory);
+
+        ContentRules.CheckWeapons(WeaponsFile, weapons);
+        ContentRules.CheckShells(ShellsFile, shells);
+        var worlds = ContentRules.CheckWorlds(WorldsFile, worldList);
+        foreach (var (file, castle) in castles) ContentRules.CheckCastle(file, castle, worlds);
+        if (castles.Count == 0) throw new ContentException(CastlesFolder, "folder", "there is no castle");
+
+        return new GameContent(weapons, shells, worlds, castles.Select(c => c.Castle).ToArray());
+    }
+
+    private static List<(string File, CastleData Castle)> ReadCastles(string directory)
+    {
+        var folder = Path.Combine(directory, CastlesFolder);
+        if (!Directory.Exists(folder)) throw new ContentException(CastlesFolder, "folder", "the castles folder does not exist");
+        var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray();
+        return files.Select(f =>
+        {
+            var relative = Path.Combine(CastlesFolder, Path.GetFileName(f));
+            return (relative, Read<CastleData>(directory, relative));
+        }).ToList();
+    }
+
+    private static T Read<T>(string directory, string relativePath)
+    {
+        var path = Path.Combine(directory, relativePath);
+        if (!File.Exists(path)) throw new ContentException(relativePath, "file", "the file is missing");
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return JsonSerializer.Deserialize<T>(stream, ContentJson.Options)
+                ?? throw new ContentException(relativePath, "file", "the file holds null");
+        }
+        catch (JsonException e)
+        {
+            var entry = string.IsNullOrEmpty(e.Path) ? "file" : e.Path;
+            var where = e.LineNumber is { } line ? $" (line {line + 1})" : "";
+            throw new ContentException(relativePath, entry, FirstSentence(e.Message) + where);
+        }
+        catch (IOException e)
+        {
+            throw new ContentException(relativePath, "file", e.Message);
+        }
+    }
+
+    private static string FirstSentence(string message)
+    {
+        int cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+}

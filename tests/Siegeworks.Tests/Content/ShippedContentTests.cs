@@ -1,0 +1,72 @@
+using Siegeworks.Game;
+using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Progress;
+using Siegeworks.Platform.Headless;
+
+namespace Siegeworks.Tests.Content;
+
+public sealed class ShippedContentTests
+{
+    private static readonly GameContent Content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
+
+    [Fact]
+    public void The_shipped_content_has_eight_weapons_five_shell_kinds_and_twenty_four_castles()
+    {
+        Assert.Equal(8, Content.Weapons.Count);
+        Assert.Equal(5, Content.Shells.Count);
+        Assert.Equal(24, Content.Castles.Count);
+        Assert.Single(Content.Shells, s => s.Explosive);
+    }
+
+    [Fact]
+    public void The_starting_weapons_are_a_light_catapult_and_two_ballistas()
+    {
+        Assert.Equal(WeaponKind.Catapult, Content.Weapons[0].Kind);
+        Assert.Equal(WeaponKind.Ballista, Content.Weapons[6].Kind);
+        Assert.Equal(WeaponKind.Ballista, Content.Weapons[7].Kind);
+        Assert.All(Content.Weapons.Where((_, i) => i is not (0 or 6 or 7)), w => Assert.True(w.Power > Content.Weapons[0].Power));
+    }
+
+    [Fact]
+    public void Levels_get_harder_mass_factors_never_fall_and_kings_never_fewer()
+    {
+        for (int i = 1; i < Content.Castles.Count; i++)
+        {
+            Assert.True(Content.Castles[i].MassFactor >= Content.Castles[i - 1].MassFactor, $"castle {i}");
+            Assert.True(Content.Castles[i].Kings >= 1);
+        }
+        Assert.True(Content.Castles[^1].Kings > Content.Castles[0].Kings);
+    }
+
+    [Fact]
+    public void First_launch_of_the_real_scene_writes_exactly_the_first_start_values()
+    {
+        var host = new HeadlessHost();
+        var store = (MemoryStore)host.Store;
+
+        SiegeworksGame.Build(host.Services, Content, new GameOptions());
+
+        Assert.Equal(
+            ["CurrentCatapult=0", "Sound=1", "Vibration=1", "FirstStart=1", "CurrentShells=000",
+             "CatapultsPurch=10000011", "ShellsPurch=30000", "MapsStars=" + new string('0', 24)],
+            store.Writes);
+    }
+
+    [Fact]
+    public void The_catalog_follows_the_template_conventions()
+    {
+        var host = new HeadlessHost();
+        var scene = SiegeworksGame.Build(host.Services, Content, new GameOptions());
+        var catalog = scene.MainCamera!.GetComponent<PrefabBase>()!;
+        Assert.NotNull(scene.MainCamera.GetComponent<GameManager>());
+
+        Assert.Equal(["Catapult", "Catapult", "Catapult", "Catapult", "Ballista", "Catapult", "Ballista", "Ballista"], catalog.catapults.Select(t => t.Tag));
+        Assert.All(catalog.catapults, t => Assert.True(t.Root.Children.Count > TemplateChildren.WeaponMovingPart));
+        Assert.Equal(ContentTags.ExplosiveLayer, catalog.shells[4].Layer);
+        Assert.All(new[] { catalog.worlds.Length, catalog.skyboxes.Length, catalog.colorFog.Length, catalog.mans.Length, catalog.kings.Length },
+            n => Assert.True(n >= catalog.castles.Length));
+        Assert.All(catalog.kings, k => Assert.Equal(ContentTags.King, k.Tag));
+        Assert.All(catalog.mans, m => Assert.Equal(ContentTags.Man, m.Tag));
+    }
+}
