@@ -1,0 +1,33 @@
+using Siegeworks.Game.Progress;
+using Siegeworks.Platform.Objects;
+
+namespace Siegeworks.Game.Feedback;
+
+/// <summary>The vibration switch.</summary>
+public sealed class VibrationManager : Component
+{
+    private const long SwitchBuzz = 25;
+
+    public AudioManager? audio;
+    public GameObject? vibrOn;
+    public GameObject? vibrOff;
+
+    protected override void Start() => UpdateVibrButton();
+
+    public void UpdateVibrButton() => Show(Services.Store.GetInt(SaveKeys.Vibration) == 1);
+
+    /// <summary>Saves the choice first, so turning vibration on buzzes and turning it off does not.</summary>
+    public void SwitchVibrate(int on)
+    {
+        Services.Store.SetInt(SaveKeys.Vibration, on);
+        Show(on == 1);
+        Vibration.Vibratre(SwitchBuzz);
+        audio?.ClickOffSound();
+    }
+
+    private void Show(bool on)
+    {
+        vibrOn?.SetActive(on);
+        vibrOff?.SetActive(!on);
+    }
+}
