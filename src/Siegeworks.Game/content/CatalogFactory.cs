@@ -1,4 +1,5 @@
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Content.Worlds;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Rendering;
 using Siegeworks.Platform.Templates;
@@ -13,7 +14,7 @@ public static class CatalogFactory
         catalog.catapults = content.Weapons.Select(Weapon).ToArray();
         catalog.shells = content.Shells.Select(Shell).ToArray();
         catalog.castles = content.Castles.Select(Castle).ToArray();
-        catalog.worlds = content.Castles.Select(c => World(content.Worlds[c.World])).ToArray();
+        catalog.worlds = content.Castles.Select(c => WorldTemplates.Create(content.Worlds[c.World])).ToArray();
         catalog.skyboxes = content.Castles.Select(c => Sky(content.Worlds[c.World])).ToArray();
         catalog.colorFog = content.Castles.Select(c => content.Worlds[c.World].Fog).ToArray();
         catalog.mans = content.Castles.Select(c => Defender(c, ContentTags.Man)).ToArray();
@@ -55,8 +56,6 @@ public static class CatalogFactory
             new TemplateNode { Name = "Kings' posts", Children = castle.KingSpawns.Select((p, i) => new TemplateNode { Name = $"Throne {i}", Position = p }).ToArray() },
         ],
     });
-
-    private static Template World(WorldData world) => new(new TemplateNode { Name = world.Name });
 
     private static SkyMaterial Sky(WorldData world) =>
         new(world.Name, world.Sky.Zenith, world.Sky.Horizon, world.Sky.Ground, world.Sky.Moon, world.Sky.Stars);

@@ -5,5 +5,26 @@ namespace Siegeworks.Game.Content.Data;
 /// <summary>A sky gradient, top to bottom, with a moon and stars for night worlds.</summary>
 public sealed record SkyData(Color Zenith, Color Horizon, Color Ground, bool Moon = false, bool Stars = false);
 
+/// <summary>The kinds of tree a world grows.</summary>
+public enum TreeKind
+{
+    Round,
+    Pine,
+    Palm,
+    Cactus,
+}
+
+/// <summary>What stands around the castle: trees, rocks, hills and the siege camp's extras.</summary>
+public sealed record SceneryData(
+    TreeKind Trees,
+    Color[] Foliage,
+    Color Trunk,
+    Color Rock,
+    Color Hills,
+    int TreeCount,
+    bool Snow = false,
+    bool Torches = false,
+    bool Dunes = false);
+
 /// <summary>One world of worlds.json: the scenery theme a castle stands in.</summary>
-public sealed record WorldData(string Key, string Name, SkyData Sky, Color Fog, Color Ground);
+public sealed record WorldData(string Key, string Name, SkyData Sky, Color Fog, Color Ground, SceneryData Scenery);
