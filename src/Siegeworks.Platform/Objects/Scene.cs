@@ -3,6 +3,7 @@ using Siegeworks.Platform.Physics;
 using Siegeworks.Platform.Rendering;
 using Siegeworks.Platform.Templates;
 using Siegeworks.Platform.Timing;
+using Siegeworks.Platform.UI;
 
 using Siegeworks.Platform.Services;
 
@@ -30,6 +31,7 @@ public sealed class Scene
         Physics = new PhysicsWorld(this);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
+        UI = new UiSystem(this);
     }
 
     public GameServices Services { get; }
@@ -41,6 +43,9 @@ public sealed class Scene
     public RoutineRunner Routines { get; }
 
     public TweenRunner Tweens { get; }
+
+    /// <summary>The canvases of the scene and the pointer's presses, clicks and drags on them.</summary>
+    public UiSystem UI { get; }
 
     /// <summary>Sky and fog of the scene, read by the renderer.</summary>
     public SceneEnvironment Environment { get; } = new();
@@ -120,9 +125,12 @@ public sealed class Scene
         Time.EndFixedStep();
     }
 
-    /// <summary>The per-frame phase: components' frame steps, then routines and tweens, then delayed destroys.</summary>
+    /// <summary>The per-frame phase: the pointer on the UI, components' frame steps, then routines and tweens, then delayed destroys.</summary>
+    /// <remarks>The pointer goes first so that game code in its frame step already knows whether the UI took the touch.</remarks>
     public void RunFramePhase(float dt)
     {
+        UI.ProcessPointer();
+        FlushDestroyed();
         for (int i = 0; i < updating.Count; i++)
         {
             var c = updating[i];

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Raylib_cs;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Services;
+using Siegeworks.Platform.UI;
+using Image = Siegeworks.Platform.UI.Image;
+using RlColor = Raylib_cs.Color;
+
+namespace Siegeworks.Desktop.Ui;
+
+/// <summary>Draws every enabled canvas of a scene over what is already on screen: call it between BeginDrawing and
+/// EndDrawing, after the 3D pass.</summary>
+/// <remarks>
+/// Canvases draw by sort order, each tree depth first in child order, so later siblings cover earlier ones. Every
+/// widget is drawn in its own space through one matrix (placement, scale, turn and the press effect), so shapes and
+/// text turn and shrink with their widget. Texts are laid out before drawing so that glyphs a new text needs join
+/// the atlases before the frame, not one frame late. The renderer only reads the scene.
+/// </remarks>
+public sealed class CanvasRenderer : IDisposable
+{
+    /// <summary>How much a held button shrinks and darkens at the full press.</summary>
+    private const float PressShrink = 0.06f;
+    private const float PressDarken = 0.82f;
+
+    /// <summary>Atlas size for a screen 1080 pixels tall; it follows the screen's height so text stays sharp.</summary>
+    private const float AtlasSizeAt1080 = 80f;
+
+    private readonly UiFonts fonts;
+    private readonly ScissorStack scissors = new();
+    private float pixelsPerUnit;
+    private Matrix3x2 canvasToScreen;
+
+    public CanvasRenderer(string fontsDirectory, ILog log) => fonts = new UiFonts(fontsDirectory, log);
+
+    /// <summary>Where pictures named by images come from (3D renders for cards); without it images draw their shape.</summary>
+    public IPictureSource? Pictures { get; set; }
+
+    /// <summary>Adds a text's glyphs to the atlases at the next draw, such as every translated text at start-up so
+    /// that switching languages later needs no rebuild.</summary>
+    public void Preload(string text) => fonts.Require(text);
+
+    public void Draw(Scene scene)
+    {
+        int height = Raylib.GetRenderHeight();
+        var canvases = scene.UI.Canvases;
+        if (canvases.Count == 0 || height <= 0) return;
+
+        fonts.Refresh(AtlasSize(height));
+        for (int i = 0; i < canvases.Count; i++) Prepare(canvases[i].RectTransform);
+        if (fonts.Refresh(fonts.BaseSize))
+        {
+            for (int i = 0; i < canvases.Count; i++) Prepare(canvases[i].RectTransform);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var size = canvas.Size;
+            pixelsPerUnit = height / size.Y;
+            canvasToScreen = new Matrix3x2(pixelsPerUnit, 0f, 0f, -pixelsPerUnit, 0f, height);
+            DrawNode(canvas.RectTransform, Matrix3x2.Identity, Shade.None);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => fonts.Dispose();
+
+    private int AtlasSize(int screenHeight)
+    {
+        int wanted = Math.Clamp((int)MathF.Round(screenHeight * AtlasSizeAt1080 / 1080f / 8f) * 8, 32, 192);
+        // A small resize keeps the atlases; only a change of a quarter or more rebuilds them.
+        return fonts.BaseSize > 0 && MathF.Abs(wanted - fonts.BaseSize) < fonts.BaseSize * 0.25f ? fonts.BaseSize : wanted;
+    }
+
+    private void Prepare(RectTransform node)
+    {
+        if (!node.GameObject.ActiveInHierarchy) return;
+        if (node.Graphic is Text { IsActiveAndEnabled: true } text) text.GetLayout(fonts);
+        var transform = node.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).GameObject.GetComponent<RectTransform>();
+            if (child is not null) Prepare(child);
+        }
+    }
+
+    /// <param name="node">The widget to draw with its subtree.</param>
+    /// <param name="pressed">Extra canvas-space transforms from held buttons above, applied after placement.</param>
+    /// <param name="shade">Darkening and greying from held or disabled widgets above.</param>
+    private void DrawNode(RectTransform node, Matrix3x2 pressed, Shade shade)
+    {
+        if (!node.GameObject.ActiveInHierarchy) return;
+        var selectable = node.Selectable;
+        if (selectable is { IsActiveAndEnabled: true })
+        {
+            if (!selectable.Interactable && selectable is not Slider { DisplayOnly: true }) shade = shade.Greyed();
+            float press = selectable.PressAmount;
+            if (press > 0f)
+            {
+                shade = shade.Darker(1f - (1f - PressDarken) * press);
+                if (selectable is Button)
+                {
+                    var center = Vector2.Transform(Vector2.Transform(node.Rect.Center, node.LocalToCanvas), pressed);
+                    pressed *= Matrix3x2.CreateScale(1f - PressShrink * press, center);
+                }
+            }
+        }
+
+        var toScreen = pressed * canvasToScreen;
+        var graphic = node.Graphic;
+        if (graphic is { IsActiveAndEnabled: true }) DrawGraphic(node, graphic, toScreen, shade);
+
+        var transform = node.Transform;
+        if (transform.ChildCount == 0) return;
+        bool clip = node.ClipsChildren;
+        if (clip) PushClip(node, toScreen);
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).GameObject.GetComponent<RectTransform>();
+            if (child is not null) DrawNode(child, pressed, shade);
+        }
+        if (clip) scissors.Pop();
+    }
+
+    private unsafe void DrawGraphic(RectTransform node, Graphic graphic, Matrix3x2 toScreen, Shade shade)
+    {
+        var rect = node.Rect;
+        // From the widget's own space with y down and the origin at its top-left corner, to screen pixels.
+        var flip = new Matrix3x2(1f, 0f, 0f, -1f, rect.X, rect.YMax);
+        var m = flip * node.LocalToCanvas * toScreen;
+        float pixelScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        if (pixelScale < 1e-3f) return;
+
+        var matrix = new Matrix4x4(m.M11, m.M12, 0f, 0f, m.M21, m.M22, 0f, 0f, 0f, 0f, 1f, 0f, m.M31, m.M32, 0f, 1f);
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf((float*)&matrix);
+        if (graphic is Image image) DrawImage(image, rect.Width, rect.Height, shade, pixelScale);
+        else if (graphic is Text text) TextPainter.Draw(text.GetLayout(fonts), fonts, text.Bold, shade.Apply(text.Color), text.Shadow);
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawImage(Image image, float w, float h, Shade shade, float pixelScale)
+    {
+        if (image.Picture is { } name && Pictures is not null && Pictures.TryGetPicture(name, out var texture))
+        {
+            DrawPicture(texture, w, h, shade.Apply(image.Color));
+            return;
+        }
+        switch (image.Shape)
+        {
+            case ImageShape.Icon:
+                float side = Math.Min(w, h);
+                IconPainter.Draw(image.Icon, (w - side) * 0.5f, (h - side) * 0.5f, side, shade.Apply(image.Color), pixelScale);
+                break;
+            case ImageShape.Circle when image.Style == PanelStyle.None:
+                Shapes.Ellipse(0f, 0f, w, h, shade.Apply(image.Color), pixelScale);
+                break;
+            case ImageShape.Circle:
+                PanelPainter.Knob(w, h, image.Color, shade, pixelScale);
+                break;
+            default:
+                if (image.Style == PanelStyle.None && image.Color.A <= 0f) break;
+                PanelPainter.Draw(image.Style, w, h, image.CornerRadius, image.Color, shade, pixelScale);
+                break;
+        }
+    }
+
+    /// <summary>A picture fitted inside the rectangle, keeping its proportions.</summary>
+    private static void DrawPicture(Texture2D texture, float w, float h, RlColor tint)
+    {
+        float fit = Math.Min(w / texture.Width, h / texture.Height);
+        float dw = texture.Width * fit, dh = texture.Height * fit;
+        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle((w - dw) * 0.5f, (h - dh) * 0.5f, dw, dh), Vector2.Zero, 0f, tint);
+    }
+
+    private void PushClip(RectTransform node, Matrix3x2 toScreen)
+    {
+        var m = node.LocalToCanvas * toScreen;
+        var r = node.Rect;
+        var a = Vector2.Transform(r.Min, m);
+        var b = Vector2.Transform(r.Max, m);
+        var c = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        scissors.Push(min.X, min.Y, max.X, max.Y);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Siegeworks.Platform.UI;
+
+/// <summary>A coloured shape, an icon or a styled panel filling its rectangle.</summary>
+public sealed class Image : Graphic
+{
+    public ImageShape Shape { get; set; }
+
+    /// <summary>Corner radius of a rounded rectangle, in canvas units.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>The symbol drawn when <see cref="Shape"/> is <see cref="ImageShape.Icon"/>.</summary>
+    public Icon Icon { get; set; }
+
+    public PanelStyle Style { get; set; }
+
+    /// <summary>The name of a picture the renderer supplies (a 3D render of a weapon or shell); drawn in place of the
+    /// shape when the renderer has it.</summary>
+    public string? Picture { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Siegeworks.Platform.UI;
+
+public enum SliderDirection
+{
+    LeftToRight,
+    BottomToTop,
+}

@@ -1,0 +1,46 @@
+namespace Siegeworks.Platform.UI;
+
+/// <summary>An on/off switch: a click flips it; its checkmark shows while it is on.</summary>
+public sealed class Toggle : Selectable
+{
+    private bool isOn;
+    private Graphic? checkmark;
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (isOn == value) return;
+            SetIsOnWithoutNotify(value);
+            OnValueChanged.Invoke(value);
+        }
+    }
+
+    /// <summary>The graphic shown only while the toggle is on.</summary>
+    public Graphic? Checkmark
+    {
+        get => checkmark;
+        set
+        {
+            checkmark = value;
+            ShowState();
+        }
+    }
+
+    public UiEvent<bool> OnValueChanged { get; } = new();
+
+    /// <summary>Sets the state, as when loading settings, without running the listeners.</summary>
+    public void SetIsOnWithoutNotify(bool value)
+    {
+        isOn = value;
+        ShowState();
+    }
+
+    internal override void Click() => IsOn = !IsOn;
+
+    private void ShowState()
+    {
+        if (checkmark is not null) checkmark.Enabled = isOn;
+    }
+}
