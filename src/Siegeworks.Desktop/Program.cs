@@ -1,10 +1,9 @@
+using Siegeworks.Desktop.Hosting;
+using Siegeworks.Desktop.Startup;
+
 namespace Siegeworks.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        _ = args;
-        return 0;
-    }
+    public static int Main(string[] args) => DesktopCommand.Create(DesktopApp.Run).Parse(args).Invoke();
 }

@@ -1,6 +1,5 @@
 using Siegeworks.Game.Content;
 using Siegeworks.Platform.Objects;
-using Siegeworks.Platform.Services;
 
 namespace Siegeworks.Game;
 
@@ -16,11 +15,6 @@ public static class SiegeworksGame
     /// <summary>Loads and checks the content; a broken file throws a <see cref="ContentException"/> naming the file and the entry.</summary>
     public static GameContent LoadContent(string contentDirectory) => ContentLoader.Load(contentDirectory);
 
-    /// <summary>Builds the scene; the saved progress is initialized as it is created.</summary>
-    public static Scene Build(GameServices services, GameContent content, GameOptions options)
-    {
-        var scene = new Scene(services);
-        SceneBuilder.Build(scene, content, options);
-        return scene;
-    }
+    /// <summary>Builds the game into an empty scene; the saved progress is initialized as it is created.</summary>
+    public static void Build(Scene scene, GameContent content, GameOptions options) => SceneBuilder.Build(scene, content, options);
 }

@@ -1,8 +1,9 @@
 using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Progress;
 
-/// <summary>On a castle template's root: how many defenders it gets. On a level button: its castle, lock and mass factor.</summary>
+/// <summary>On a castle template's root: how many defenders it gets. On a level button: its castle, lock, mass factor and badge.</summary>
 public sealed class MapSettings : Component
 {
     public int id;
@@ -10,4 +11,6 @@ public sealed class MapSettings : Component
     public int kingsCount;
     public GameObject? lockImg;
     public float difficult = 1f;
+    public Button? but;
+    public Image? stars;
 }

@@ -45,7 +45,7 @@ public sealed class ShippedContentTests
         var host = new HeadlessHost();
         var store = (MemoryStore)host.Store;
 
-        SiegeworksGame.Build(host.Services, Content, new GameOptions());
+        SiegeworksGame.Build(host.Scene, Content, new GameOptions());
 
         Assert.Equal(
             ["CurrentCatapult=0", "Sound=1", "Vibration=1", "FirstStart=1", "CurrentShells=000",
@@ -57,7 +57,8 @@ public sealed class ShippedContentTests
     public void The_catalog_follows_the_template_conventions()
     {
         var host = new HeadlessHost();
-        var scene = SiegeworksGame.Build(host.Services, Content, new GameOptions());
+        SiegeworksGame.Build(host.Scene, Content, new GameOptions());
+        var scene = host.Scene;
         var catalog = scene.MainCamera!.GetComponent<PrefabBase>()!;
         Assert.NotNull(scene.MainCamera.GetComponent<GameManager>());
 

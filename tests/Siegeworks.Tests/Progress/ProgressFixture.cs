@@ -5,18 +5,19 @@ using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Services;
 using Siegeworks.Platform.Templates;
+using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Progress;
 
 /// <summary>One launch of the game's controller over a catalog of chosen sizes.</summary>
 internal sealed class ProgressFixture
 {
-    private ProgressFixture(HeadlessHost host, GameManager manager, GameObject tutorial, List<string> coinTexts)
+    private ProgressFixture(HeadlessHost host, GameManager manager, GameObject tutorial, Text coins)
     {
         Host = host;
         Manager = manager;
         Tutorial = tutorial;
-        CoinTexts = coinTexts;
+        Coins = coins;
     }
 
     public HeadlessHost Host { get; }
@@ -25,14 +26,17 @@ internal sealed class ProgressFixture
 
     public GameObject Tutorial { get; }
 
-    public List<string> CoinTexts { get; }
+    /// <summary>The coin display.</summary>
+    public Text Coins { get; }
 
     public IKeyValueStore Store => Host.Store;
 
     public static ProgressFixture Launch(IKeyValueStore store, int weapons = 8, int shells = 5, int castles = 24)
     {
         var host = new HeadlessHost(store);
-        var coinTexts = new List<string>();
+        var canvas = UiFactory.CreateCanvas(host.Scene);
+        var coins = UiFactory.CreateText(canvas.RectTransform, "Coins", "", new System.Numerics.Vector2(200f, 60f));
+        coins.Value = "unset";
         var tutorialNode = new TemplateNode { Name = "Tutorial", Active = false };
         var root = new TemplateNode
         {
@@ -51,12 +55,12 @@ internal sealed class ProgressFixture
                     p.shells = Placeholders(shells);
                     p.castles = Placeholders(castles);
                 }),
-                ComponentSpec.Of<StoreManager>(s => s.coinsText = coinTexts.Add),
+                ComponentSpec.Of<StoreManager>(s => s.coinsText = coins),
             ],
             Children = [tutorialNode],
         };
         var obj = host.Scene.Instantiate(new Template(root));
-        return new ProgressFixture(host, obj.GetRequiredComponent<GameManager>(), obj.Transform.GetChild(0).GameObject, coinTexts);
+        return new ProgressFixture(host, obj.GetRequiredComponent<GameManager>(), obj.Transform.GetChild(0).GameObject, coins);
     }
 
     private static Template[] Placeholders(int count) =>

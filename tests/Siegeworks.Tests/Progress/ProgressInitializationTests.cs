@@ -20,7 +20,7 @@ public sealed class ProgressInitializationTests
         Assert.False(store.HasKey(SaveKeys.CurrentLevel));
         Assert.False(store.HasKey(SaveKeys.Graphics));
         Assert.True(launch.Tutorial.ActiveSelf);
-        Assert.Equal(["0"], launch.CoinTexts);
+        Assert.Equal("0", launch.Coins.Value);
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class ProgressInitializationTests
 
         Assert.Empty(store.Writes);
         Assert.False(second.Tutorial.ActiveSelf);
-        Assert.Equal(["250"], second.CoinTexts);
+        Assert.Equal("250", second.Coins.Value);
     }
 
     [Theory]
@@ -129,7 +129,7 @@ public sealed class ProgressInitializationTests
         Assert.Equal("30000", store.GetString(SaveKeys.ShellsPurch));
         Assert.Equal("000", store.GetString(SaveKeys.CurrentShells));
         Assert.Equal(new string('0', 24), store.GetString(SaveKeys.MapsStars));
-        Assert.Equal("0", tutorial.CoinTexts[^1]);
+        Assert.Equal("0", tutorial.Coins.Value);
     }
 
     [Fact]

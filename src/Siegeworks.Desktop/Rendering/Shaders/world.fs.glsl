@@ -1,0 +1,151 @@
+#version 330
+
+in vec3 fragWorldPos;
+in vec3 fragNormal;
+in vec3 fragBoxPos;
+in vec3 fragHalfSize;
+in float fragSeed;
+
+uniform vec4 baseColor;
+// 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow
+uniform int surface;
+// 1 when the mesh is a box, whose edges are darkened so stacked blocks stay apart.
+uniform int boxEdges;
+// 1 draws baseColor only: the outline shell.
+uniform int flatColor;
+
+uniform vec3 sunDirection;
+uniform vec3 sunColor;
+uniform vec3 ambientColor;
+uniform vec3 skyColor;
+uniform vec3 groundColor;
+uniform vec3 fogColor;
+uniform float fogStart;
+uniform float fogEnd;
+uniform vec3 cameraPosition;
+
+out vec4 finalColor;
+
+float hash1(float n) { return fract(sin(n * 127.1) * 43758.5453); }
+
+float hash3(vec3 p)
+{
+    p = fract(p * 0.3183099 + vec3(0.71, 0.113, 0.419));
+    p *= 17.0;
+    return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+}
+
+float noise(vec3 p)
+{
+    vec3 i = floor(p);
+    vec3 f = fract(p);
+    f = f * f * (3.0 - 2.0 * f);
+    return mix(mix(mix(hash3(i), hash3(i + vec3(1, 0, 0)), f.x),
+                   mix(hash3(i + vec3(0, 1, 0)), hash3(i + vec3(1, 1, 0)), f.x), f.y),
+               mix(mix(hash3(i + vec3(0, 0, 1)), hash3(i + vec3(1, 0, 1)), f.x),
+                   mix(hash3(i + vec3(0, 1, 1)), hash3(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+}
+
+float fbm(vec3 p)
+{
+    return 0.5 * noise(p) + 0.3 * noise(p * 2.03 + 11.0) + 0.2 * noise(p * 4.11 + 23.0);
+}
+
+// Distance from the point to the nearest edge of its box face, in metres.
+float edgeDistance()
+{
+    vec3 e = fragHalfSize - abs(fragBoxPos);
+    float smallest = min(e.x, min(e.y, e.z));
+    float largest = max(e.x, max(e.y, e.z));
+    return e.x + e.y + e.z - smallest - largest;
+}
+
+vec3 stone(vec3 color)
+{
+    float v = hash1(fragSeed * 91.0);
+    float w = hash1(fragSeed * 37.0 + 5.0);
+    color *= 0.86 + 0.26 * v;
+    color *= vec3(1.0 + 0.05 * (w - 0.5), 1.0, 1.0 - 0.06 * (w - 0.5));
+    vec3 p = fragBoxPos + fragSeed * 17.0;
+    color *= 0.82 + 0.3 * fbm(p * 3.5);
+    color *= 0.94 + 0.08 * noise(p * 19.0);
+    return color;
+}
+
+vec3 wood(vec3 color)
+{
+    // The grain runs along the block's longest side.
+    vec3 h = fragHalfSize;
+    vec3 p = fragBoxPos + fragSeed * 13.0;
+    vec2 across;
+    float along;
+    if (h.x >= h.y && h.x >= h.z) { along = p.x; across = p.yz; }
+    else if (h.y >= h.z) { along = p.y; across = p.xz; }
+    else { along = p.z; across = p.xy; }
+    float warp = noise(vec3(along * 0.7, across * 3.0)) * 3.0;
+    float rings = sin((across.x * 0.8 + across.y * 0.5) * 38.0 + warp * 4.0);
+    float streak = noise(vec3(along * 1.2, across * 28.0));
+    color *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
+    color *= 0.8 + 0.12 * rings + 0.16 * streak;
+    return color;
+}
+
+vec3 ground(vec3 color)
+{
+    vec3 p = vec3(fragWorldPos.x, 0.0, fragWorldPos.z);
+    color *= 0.82 + 0.3 * fbm(p * 0.12);
+    color *= 0.92 + 0.14 * noise(p * 2.7);
+    return color;
+}
+
+void main()
+{
+    if (flatColor == 1)
+    {
+        finalColor = baseColor;
+        return;
+    }
+
+    vec3 n = normalize(fragNormal);
+    vec3 toLight = -normalize(sunDirection);
+    vec3 toEye = normalize(cameraPosition - fragWorldPos);
+
+    vec3 color = baseColor.rgb;
+    float shininess = 24.0;
+    float specular = 0.06;
+    float wrap = 0.0;
+    float edgeDark = 0.82;
+
+    if (surface == 1) { color = stone(color); specular = 0.04; edgeDark = 0.6; }
+    else if (surface == 2) { color = wood(color); specular = 0.05; edgeDark = 0.52; }
+    else if (surface == 3) { wrap = 0.35; specular = 0.0; }
+    else if (surface == 4) { specular = 0.7; shininess = 60.0; color *= 0.9 + 0.1 * noise(fragBoxPos * 9.0); }
+    else if (surface == 5) { wrap = 0.3; specular = 0.02; color *= 0.78 + 0.4 * fbm(fragWorldPos * 1.7); }
+    else if (surface == 6) { color = ground(color); specular = 0.0; }
+
+    if (boxEdges == 1)
+    {
+        float edge = edgeDistance();
+        color *= mix(edgeDark, 1.0, smoothstep(0.0, 0.055, edge));
+    }
+
+    vec3 lit;
+    if (surface == 7)
+    {
+        lit = color * 1.25;
+    }
+    else
+    {
+        float diffuse = max((dot(n, toLight) + wrap) / (1.0 + wrap), 0.0);
+        float skyward = 0.5 + 0.5 * n.y;
+        vec3 ambient = ambientColor * mix(groundColor * 0.6 + 0.4, skyColor * 0.5 + 0.5, skyward);
+        vec3 halfway = normalize(toLight + toEye);
+        float shine = specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, dot(n, toLight));
+        lit = color * (ambient + sunColor * diffuse) + sunColor * shine;
+    }
+
+    float distance = length(cameraPosition - fragWorldPos);
+    float fog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
+    if (surface == 7) fog *= 0.5;
+    finalColor = vec4(mix(lit, fogColor, fog), baseColor.a);
+}

@@ -1,0 +1,20 @@
+namespace Siegeworks.Desktop.Startup;
+
+/// <summary>Where progress, screenshots and the log live unless --data-dir says otherwise.</summary>
+internal static class DataDirectory
+{
+    public const string ProgressFileName = "progress.json";
+    public const string LogFileName = "siegeworks.log";
+    public const string ScreenshotsFolderName = "screenshots";
+
+    /// <remarks>Resolved by hand: the runtime's folder lookup answers an empty string while the folder does not
+    /// exist yet, which is exactly the first start on a fresh machine.</remarks>
+    public static string Default()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "siegeworks");
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME") ?? ".";
+        return Path.Combine(home, ".local", "share", "siegeworks");
+    }
+}

@@ -1,0 +1,120 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Siegeworks.Game;
+
+namespace Siegeworks.Desktop.Startup;
+
+/// <summary>The program's command line: its options, their checks and their help text.</summary>
+internal static class DesktopCommand
+{
+    public static RootCommand Create(Func<DesktopOptions, int> run)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Folder for progress.json, siegeworks.log and screenshots/ (default: $XDG_DATA_HOME/siegeworks, else ~/.local/share/siegeworks).",
+            HelpName = "DIR",
+        };
+        var windowed = new Option<WindowSize?>("--windowed")
+        {
+            Description = "Start in a window of this size in pixels, e.g. 1280x720.",
+            HelpName = "WxH",
+            CustomParser = ParseWindowSize,
+        };
+        var fullscreen = new Option<bool>("--fullscreen")
+        {
+            Description = "Start fullscreen; F11 or Alt+Enter switches while playing, back to the --windowed size if given.",
+        };
+        var language = new Option<string?>("--language")
+        {
+            Description = $"Play in this language instead of the system's: {string.Join(", ", SiegeworksGame.LanguageNames)}.",
+            HelpName = "NAME",
+            CustomParser = ParseLanguage,
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed the random generator (where defenders stand), for repeatable runs.",
+            HelpName = "N",
+            CustomParser = ParseSeed,
+        };
+        var level = new Option<int?>("--level")
+        {
+            Description = "Tester's shortcut: build castle N (counted from 0) at once, skipping the menus.",
+            HelpName = "N",
+            CustomParser = ParseLevel,
+        };
+        var exitAfter = new Option<double?>("--exit-after")
+        {
+            Description = "For automated checks: quit cleanly after this many seconds of real time.",
+            HelpName = "SECONDS",
+            CustomParser = ParseSeconds,
+        };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "For automated checks: save a PNG of the last frame here just before quitting.",
+            HelpName = "PATH",
+        };
+
+        var root = new RootCommand("Siegeworks: hurl shells at castles of loose blocks until every king has fallen.")
+        {
+            dataDir, windowed, fullscreen, language, seed, level, exitAfter, screenshot,
+        };
+        root.SetAction(parsed => run(new DesktopOptions
+        {
+            DataDirectory = Path.GetFullPath(parsed.GetValue(dataDir) is { Length: > 0 } d ? d : DataDirectory.Default()),
+            Windowed = parsed.GetValue(windowed),
+            Fullscreen = parsed.GetValue(fullscreen),
+            Language = parsed.GetValue(language),
+            Seed = parsed.GetValue(seed),
+            Level = parsed.GetValue(level),
+            ExitAfterSeconds = parsed.GetValue(exitAfter),
+            ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
+        }));
+        return root;
+    }
+
+    private static WindowSize? ParseWindowSize(ArgumentResult result)
+    {
+        string text = SingleToken(result);
+        if (WindowSize.TryParse(text, out var size)) return size;
+        result.AddError($"--windowed: '{text}' is not a window size; write WxH with both sides from {WindowSize.Smallest} pixels, e.g. 1280x720.");
+        return null;
+    }
+
+    private static string? ParseLanguage(ArgumentResult result)
+    {
+        string text = SingleToken(result);
+        foreach (string name in SiegeworksGame.LanguageNames)
+        {
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return name;
+        }
+        result.AddError($"--language: '{text}' is not a language of the game; choose one of {string.Join(", ", SiegeworksGame.LanguageNames)}.");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        string text = SingleToken(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)) return n;
+        result.AddError($"--seed: '{text}' is not a whole number.");
+        return null;
+    }
+
+    private static int? ParseLevel(ArgumentResult result)
+    {
+        string text = SingleToken(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return n;
+        result.AddError($"--level: '{text}' is not a castle number; write a whole number from 0.");
+        return null;
+    }
+
+    private static double? ParseSeconds(ArgumentResult result)
+    {
+        string text = SingleToken(result);
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0 && double.IsFinite(s)) return s;
+        result.AddError($"--exit-after: '{text}' is not a number of seconds above 0.");
+        return null;
+    }
+
+    private static string SingleToken(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[^1].Value : string.Empty;
+}

@@ -1,0 +1,23 @@
+namespace Siegeworks.Desktop.Startup;
+
+/// <summary>What the command line asked for, checked.</summary>
+internal sealed record DesktopOptions
+{
+    public required string DataDirectory { get; init; }
+
+    public WindowSize? Windowed { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public string? Language { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int? Level { get; init; }
+
+    /// <summary>Real seconds after which the program quits on its own, for automated checks.</summary>
+    public double? ExitAfterSeconds { get; init; }
+
+    /// <summary>Where to save a picture of the last frame before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,18 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Siegeworks.Platform.Physics;
+
+/// <summary>Keeps bodies that share a non-zero <see cref="Rigidbody.CollisionGroup"/> from touching.</summary>
+/// <remarks>Runs on the physics workers in multithreaded mode: it only reads.</remarks>
+internal sealed class GroupFilter : IBroadPhaseFilter
+{
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        if (a.RigidBody.Tag is not Rigidbody bodyA || b.RigidBody.Tag is not Rigidbody bodyB) return true;
+        return !SameGroup(bodyA, bodyB);
+    }
+
+    public static bool SameGroup(Rigidbody a, Rigidbody b) => a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup;
+}

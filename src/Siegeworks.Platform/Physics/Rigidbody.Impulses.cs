@@ -1,0 +1,46 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Siegeworks.Platform.Physics;
+
+public sealed partial class Rigidbody
+{
+    /// <summary>Changes the velocity at once by <paramref name="impulse"/> / mass, through the centre of mass.</summary>
+    public void ApplyImpulse(Vector3 impulse)
+    {
+        if (Dynamic() is { } b) b.ApplyImpulse(impulse.ToJitter(), true);
+    }
+
+    /// <summary>An impulse at a world point: it also sets the body spinning.</summary>
+    public void ApplyImpulse(Vector3 impulse, Vector3 worldPoint)
+    {
+        if (Dynamic() is { } b) b.ApplyImpulse(impulse.ToJitter(), worldPoint.ToJitter(), true);
+    }
+
+    /// <summary>Changes the angular velocity at once by the inverse world inertia times <paramref name="impulse"/>.</summary>
+    public void ApplyAngularImpulse(Vector3 impulse)
+    {
+        if (Dynamic() is not { } b) return;
+        var rotation = b.Orientation;
+        var local = JVector.ConjugatedTransform(impulse.ToJitter(), rotation);
+        var spin = JVector.Transform(JVector.Transform(local, b.InverseInertia), rotation);
+        b.AngularVelocity += spin;
+        b.SetActivationState(true);
+    }
+
+    /// <summary>A push away from <paramref name="centre"/> that falls linearly from <paramref name="strength"/> at the centre to
+    /// nothing at <paramref name="radius"/>.</summary>
+    /// <param name="strength">The impulse at the centre.</param>
+    /// <param name="centre">The centre of the blast.</param>
+    /// <param name="radius">Where the push has faded to nothing; zero or less gives the full push at any distance.</param>
+    /// <param name="upwardsModifier">The push points away from a centre this much lower, which throws bodies up as well as out.</param>
+    public void AddExplosionImpulse(float strength, Vector3 centre, float radius, float upwardsModifier = 0f)
+    {
+        if (Dynamic() is null) return;
+        var impulse = Explosion.Impulse(strength, centre, radius, upwardsModifier, WorldCenterOfMass);
+        if (impulse != Vector3.Zero) ApplyImpulse(impulse);
+    }
+
+    private RigidBody? Dynamic() => Built() is { MotionType: MotionType.Dynamic } b ? b : null;
+}

@@ -1,0 +1,88 @@
+using System.Text.Json;
+
+namespace Siegeworks.Tests.EndToEnd;
+
+/// <summary>The built program run as a player would run it, in a real window under Xvfb.</summary>
+public sealed class RealWindowTests
+{
+    [SkippableFact]
+    public void The_game_opens_a_window_draws_the_world_saves_progress_and_quits_cleanly()
+    {
+        Xvfb.RequireOrSkip();
+        using var data = new TemporaryFolder();
+        string shot = data.File("shot.png");
+
+        var run = DesktopProcess.Run(
+            ["--data-dir", data.Path, "--windowed", "1280x720", "--level", "0", "--seed", "7", "--exit-after", "3", "--screenshot", shot],
+            underXvfb: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; errors:\n{run.Errors}");
+        Assert.True(File.Exists(shot), $"no screenshot; errors:\n{run.Errors}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) >= 12, "the screenshot is nearly blank");
+
+        string progress = data.File("progress.json");
+        Assert.True(File.Exists(progress), "the game wrote no progress.json");
+        using var saved = JsonDocument.Parse(File.ReadAllText(progress));
+        Assert.Equal(JsonValueKind.Object, saved.RootElement.ValueKind);
+        Assert.Contains("Siegeworks started", File.ReadAllText(data.File("siegeworks.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_fails()
+    {
+        using var data = new TemporaryFolder();
+
+        var run = DesktopProcess.Run(["--data-dir", data.Path, "--exit-after", "1"], withoutDisplay: true);
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains("no display", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--no-such-option", null, "--no-such-option")]
+    [InlineData("--windowed", "huge", "--windowed")]
+    [InlineData("--windowed", "100x100", "--windowed")]
+    [InlineData("--language", "Klingon", "--language")]
+    [InlineData("--seed", "seven", "--seed")]
+    [InlineData("--level", "-1", "--level")]
+    [InlineData("--level", "100000", "--level")]
+    [InlineData("--exit-after", "0", "--exit-after")]
+    public void A_bad_option_fails_with_a_message_that_names_it(string option, string? value, string named)
+    {
+        using var data = new TemporaryFolder();
+        List<string> arguments = ["--data-dir", data.Path, option];
+        if (value is not null) arguments.Add(value);
+
+        var run = DesktopProcess.Run(arguments, withoutDisplay: true);
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains(named, run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("no display", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_cleanly()
+    {
+        var run = DesktopProcess.Run(["--help"], withoutDisplay: true);
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (string option in new[] { "--data-dir", "--windowed", "--fullscreen", "--language", "--seed", "--level", "--exit-after", "--screenshot" })
+            Assert.Contains(option, run.Output, StringComparison.Ordinal);
+    }
+
+    private static int DistinctColours(PngImage image)
+    {
+        var seen = new HashSet<int>();
+        for (int y = 0; y < image.Height; y += 7)
+        {
+            for (int x = 0; x < image.Width; x += 7)
+            {
+                var (r, g, b) = image.GetPixel(x, y);
+                seen.Add((r >> 4) << 8 | (g >> 4) << 4 | (b >> 4));
+            }
+        }
+        return seen.Count;
+    }
+}
