@@ -1,3 +1,4 @@
+using Siegeworks.Game.Content.Castles;
 using Siegeworks.Game.Content.Data;
 
 namespace Siegeworks.Game.Content;
@@ -56,6 +57,7 @@ internal static class ContentRules
         if (castle.Men > castle.MenSpawns.Length)
             throw new ContentException(file, entry, $"{castle.Men} men but only {castle.MenSpawns.Length} men's spawn points");
         if (!(castle.MassFactor > 0f)) throw new ContentException(file, entry, $"the mass factor must be above 0, not {castle.MassFactor}");
+        CastleRules.Check(file, castle);
     }
 
     private static string Entry(int index, string name) => $"[{index}] \"{name}\"";

@@ -1,0 +1,49 @@
+using Siegeworks.Game;
+using Siegeworks.Game.Content;
+using Siegeworks.Game.Content.Castles;
+
+namespace Siegeworks.Tests.Castles;
+
+public sealed class CastleFileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("siegeworks-castles-").FullName;
+
+    public CastleFileTests()
+    {
+        var from = SiegeworksGame.DefaultContentDirectory;
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(dir.Replace(from, folder, StringComparison.Ordinal));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(from, folder, StringComparison.Ordinal));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Pieces_are_read_by_their_kind_with_the_defaults_a_file_leaves_out()
+    {
+        var castle = ShippedCastles.All[2];
+
+        Assert.Collection(castle.Pieces,
+            p => Assert.Equal(2, Assert.IsType<MoundPiece>(p).Tiers),
+            p => Assert.True(Assert.IsType<TowerPiece>(p) is { Floor: true, Battlements: false, Shape: TowerShape.Square, Roof: RoofKind.None }),
+            p => Assert.Equal(WallPiece.DefaultBrick, Assert.IsType<WallPiece>(p).BrickSize),
+            p => Assert.IsType<WallPiece>(p),
+            p => Assert.Equal(BlockMaterial.Stone, Assert.IsType<WallPiece>(p).Material));
+    }
+
+    [Theory]
+    [InlineData("\"kind\": \"tower\"", "\"kind\": \"moat\"", "moat")]
+    [InlineData("\"courses\": 5", "\"coursez\": 5", "coursez")]
+    [InlineData("\"floor\": true", "\"floor\": \"yes\"", "pieces")]
+    public void A_castle_file_with_a_broken_piece_is_refused_naming_the_file(string find, string replace, string named)
+    {
+        var path = Path.Combine(folder, "castles", "castle-03.json");
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text, StringComparison.Ordinal);
+        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+
+        Assert.Equal("castles/castle-03.json", error.FileName.Replace('\\', '/'));
+        Assert.Contains(named, error.Entry + " " + error.Problem, StringComparison.Ordinal);
+    }
+}
