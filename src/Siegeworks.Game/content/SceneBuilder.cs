@@ -3,6 +3,8 @@ using Siegeworks.Game.Content.Interface;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Feedback.Sounds;
 using Siegeworks.Game.Level;
+using Siegeworks.Game.Match;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Game.Store;
 using Siegeworks.Platform.Audio;
@@ -13,48 +15,78 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content;
 
-/// <summary>The game's scene, as a scene editor would have authored it: the interface, then the main camera with its
-/// controllers, whose creation step initializes the saved progress.</summary>
+/// <summary>The game's scene, as a scene editor would have authored it: the interface, the level's stage, then the main
+/// camera with its controllers, whose creation step initializes the saved progress.</summary>
 internal static class SceneBuilder
 {
     /// <summary>Where the camera stands while the player aims.</summary>
     public static readonly Vector3 AimingCameraPosition = new(0f, 9f, -13f);
 
+    /// <summary>The world's gravity: the one under which a shell flies the path the aiming line shows.</summary>
+    public static readonly Vector3 Gravity = new(0f, -10.008f, 0f);
+
     public static void Build(Scene scene, GameContent content, GameOptions options)
     {
-        _ = options;
+        scene.Physics.Gravity = Gravity;
+        scene.Physics.Substeps = 2;
         Vibration.Connect(scene.Services);
+
         var canvas = UiFactory.CreateCanvas(scene, "Interface");
         var coins = HudBuilder.CoinDisplay(canvas.RectTransform);
         GameManager? manager = null;
         var tutorial = TutorialBuilder.Build(canvas.RectTransform, () => manager?.CloseTutorial());
 
-        var store = new TemplateNode
-        {
-            Name = "Store",
-            Components = [ComponentSpec.Of<StoreManager>(s => s.coinsText = coins)],
-        };
+        var stage = new LevelStage();
+        var store = new TemplateNode { Name = "Store", Components = [ComponentSpec.Of<StoreManager>(s => s.coinsText = coins)] };
+        var levelList = LevelList(content);
         var camera = new TemplateNode
         {
             Name = "Main Camera",
             Position = AimingCameraPosition,
-            Rotation = Rotations.Euler(22f, 0f, 0f),
+            Rotation = Rotations.Euler(12f, 0f, 0f),
             Components =
             [
-                ComponentSpec.Of<Camera>(c => c.FarClip = 1000f),
+                ComponentSpec.Of<Camera>(c => { c.FarClip = 1000f; c.FieldOfView = 45f; }),
+                ComponentSpec.Of<Shoot>(),
                 ComponentSpec.Of<GameManager>((g, m) =>
                 {
                     g.prefabBase = g.GameObject.GetRequiredComponent<PrefabBase>();
                     g.storeManager = m.Get<StoreManager>(store);
+                    g.shoot = g.GameObject.GetRequiredComponent<Shoot>();
+                    g.mapsManager = m.Get<MapsManager>(levelList);
                     g.tutorial = tutorial;
+                    g.worldParent = m[stage.World].Transform;
+                    g.castleParent = m[stage.Castle].Transform;
+                    g.catapultParent = m[stage.Weapon].Transform;
+                    g.preparedBallsParent = m[stage.Prepared].Transform;
+                    g.lastBallsParent = m[stage.Fired].Transform;
+                    g.preparedBallsPositions = stage.Slots.Select(s => m[s].Transform).ToArray();
                 }),
                 ComponentSpec.Of<PrefabBase>(p => CatalogFactory.Fill(p, content)),
                 ComponentSpec.Of<AudioManager>(a => a.audioSource = SoundSources(a.GameObject)),
                 ComponentSpec.Of<VibrationManager>(v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
             ],
         };
-        var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, store] }));
+        var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, store, levelList, stage.Root] }));
         manager = root.Transform.GetChild(0).GameObject.GetRequiredComponent<GameManager>();
+
+        if (options.Level is { } level) LevelShortcut.Start(manager, level);
+    }
+
+    /// <summary>One entry per castle carrying its level's settings; the menus give them their buttons.</summary>
+    private static TemplateNode LevelList(GameContent content)
+    {
+        var buttons = content.Castles.Select((castle, i) => new TemplateNode
+        {
+            Name = $"Level {i + 1}",
+            Components = [ComponentSpec.Of<MapSettings>(m => { m.id = i; m.difficult = castle.MassFactor; })],
+        }).ToArray();
+        return new TemplateNode
+        {
+            Name = "Level list",
+            Components = [ComponentSpec.Of<MapsManager>((mm, m) => mm.maps = buttons.Select(b => m[b]).ToArray())],
+            Children = buttons,
+        };
     }
 
     private static AudioSource[] SoundSources(GameObject owner) =>

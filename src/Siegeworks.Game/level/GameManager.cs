@@ -1,3 +1,5 @@
+using Siegeworks.Game.Match;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Game.Store;
 using Siegeworks.Platform.Objects;
@@ -7,9 +9,34 @@ namespace Siegeworks.Game.Level;
 /// <summary>The game controller: the saved-progress start-up, and the building and teardown of levels.</summary>
 public sealed partial class GameManager : Component
 {
+    /// <summary>The defenders placed for this attempt that are still alive, in placement order.</summary>
+    public static readonly List<GameObject> aliveMans = [];
+    public static readonly List<GameObject> aliveKings = [];
+
+    /// <summary>Castle index of the level being built or played.</summary>
+    public static int curPlayCastle;
+
+    /// <summary>Castle index chosen in the level list.</summary>
+    public static int choosenLevel;
+
+    /// <summary>The level being played is not the newest one.</summary>
+    public static bool isReplay;
+
+    private readonly List<GameObject> shells = [];
+
+    public Transform[] preparedBallsPositions = new Transform[SaveKeys.RackSlots];
+    public Transform preparedBallsParent = null!;
+    public Transform lastBallsParent = null!;
+    public Transform castleParent = null!;
+    public Transform catapultParent = null!;
+    public Transform worldParent = null!;
+    public Transform? currentCastle;
     public PrefabBase prefabBase = null!;
     public StoreManager storeManager = null!;
+    public Shoot shoot = null!;
     public GameObject? tutorial;
+    private int[] indexPos = [];
+    public MapsManager mapsManager = null!;
 
     protected override void Awake() => InitializeProgress();
 

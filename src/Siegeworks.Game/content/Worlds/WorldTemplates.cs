@@ -1,8 +1,10 @@
 using System.Numerics;
 using Siegeworks.Game.Content.Data;
 using Siegeworks.Game.Level;
+using Siegeworks.Game.Progress;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Physics;
 using Siegeworks.Platform.Rendering;
 using Siegeworks.Platform.Templates;
 
@@ -13,6 +15,7 @@ namespace Siegeworks.Game.Content.Worlds;
 internal static class WorldTemplates
 {
     private const float GroundSize = 900f;
+    private const float FlightEndHeight = 0.6f;
 
     public static Template Create(WorldData world)
     {
@@ -21,7 +24,8 @@ internal static class WorldTemplates
         Color? snow = scenery.Snow ? new Color(0.95f, 0.97f, 1f) : null;
         var children = new List<TemplateNode>
         {
-            PropNodes.Mesh("Ground", PrimitiveMesh.Plane, ContentMaterials.Get(world.Ground, Surface.Ground), Vector3.Zero, new Vector3(GroundSize, 1f, GroundSize)),
+            Ground(world),
+            FlightEnd(),
             Hills(world, random),
             Trees(world, random, snow),
             Rocks(scenery, random, snow),
@@ -33,9 +37,31 @@ internal static class WorldTemplates
         return new Template(new TemplateNode { Name = world.Name, Children = children });
     }
 
+    /// <summary>The plane that blocks fall on: drawn, and solid below y = 0.</summary>
+    private static TemplateNode Ground(WorldData world) => new()
+    {
+        Name = "Ground",
+        Scale = new Vector3(GroundSize, 1f, GroundSize),
+        Components =
+        [
+            ComponentSpec.Of<MeshRenderer>(r => { r.Mesh = PrimitiveMesh.Plane; r.Material = ContentMaterials.Get(world.Ground, Surface.Ground); }),
+            ComponentSpec.Of<BoxCollider>(c => c.Center = new Vector3(0f, -0.5f, 0f)),
+        ],
+    };
+
+    /// <summary>A thin volume lying on the whole ground: whatever a shell does, it ends its flight there.</summary>
+    private static TemplateNode FlightEnd() => new()
+    {
+        Name = "Flight end",
+        Tag = ContentTags.Stint,
+        Position = new Vector3(0f, FlightEndHeight / 2f, 0f),
+        Scale = new Vector3(GroundSize, FlightEndHeight, GroundSize),
+        Components = [ComponentSpec.Of<BoxCollider>(c => c.IsTrigger = true)],
+    };
+
     /// <summary>Castle grounds and the line of fire stay clear of props.</summary>
     private static bool Clear(float x, float z) =>
-        !(MathF.Abs(x) < 18f && z > 4f && z < 40f) && !(MathF.Abs(x) < 8f && z > -16f && z < 46f) && !(MathF.Abs(x) < 13f && z < 6f && z > -20f);
+        !(MathF.Abs(x) < 18f && z > 4f && z < 40f) && !(MathF.Abs(x) < 8f && z > -16f && z < 46f) && !(MathF.Abs(x) < 13f && z < 8f && z > -20f);
 
     private static TemplateNode Hills(WorldData world, Random random)
     {

@@ -1,0 +1,19 @@
+using Siegeworks.Game.Level;
+
+namespace Siegeworks.Game.Content;
+
+/// <summary>The tester's way in: builds one level at once, in the order a match starts, without the menus.</summary>
+internal static class LevelShortcut
+{
+    public static void Start(GameManager manager, int level)
+    {
+        manager.CloseTutorial();
+        GameManager.choosenLevel = level;
+        manager.UpdateCastle(level);
+        manager.UpdateWorld(level);
+        manager.UpdateCatapult();
+        manager.UpdateShells();
+        manager.KinematicCastle(false);
+        manager.StartOutlineTimer();
+    }
+}
