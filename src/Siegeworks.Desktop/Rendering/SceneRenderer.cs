@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshPass meshPass = new();
     private readonly OutlinePass outlinePass = new();
     private readonly LinePass linePass = new();
+    private readonly ParticlePass particlePass = new();
     private readonly PostEffects postEffects = new();
 
     public int LastDrawCalls => meshPass.LastDrawCalls;
@@ -57,6 +58,7 @@ internal sealed class SceneRenderer : IDisposable
         outlinePass.Draw(scene.Rendering, world, meshes);
         meshPass.Draw(scene.Rendering, world, meshes);
         linePass.Draw(scene.Rendering, world, meshes);
+        particlePass.Draw(scene.Rendering, world, meshes);
 
         Raylib.EndMode3D();
         Handedness.RestoreScreenCulling();

@@ -1,5 +1,6 @@
 using Siegeworks.Game.Content.Castles;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Content.Effects;
 using Siegeworks.Game.Content.Shells;
 using Siegeworks.Game.Content.Weapons;
 using Siegeworks.Game.Content.Worlds;
@@ -22,6 +23,7 @@ public static class CatalogFactory
         catalog.colorFog = content.Castles.Select(c => content.Worlds[c.World].Fog).ToArray();
         catalog.mans = content.Castles.Select(c => Defender(c, ContentTags.Man)).ToArray();
         catalog.kings = content.Castles.Select(c => Defender(c, ContentTags.King)).ToArray();
+        catalog.explEffect = ExplosionTemplate.Create();
     }
 
     private static SkyMaterial Sky(WorldData world) =>

@@ -1,4 +1,5 @@
 using Siegeworks.Game.Level;
+using Siegeworks.Game.Progress;
 
 namespace Siegeworks.Game.Content;
 
@@ -13,6 +14,7 @@ internal static class LevelShortcut
         manager.UpdateWorld(level);
         manager.UpdateCatapult();
         manager.UpdateShells();
+        if (manager.Scene.MainCamera is { } camera) camera.PostProcessing = manager.Services.Store.GetInt(SaveKeys.Graphics) == 1;
         manager.KinematicCastle(false);
         manager.StartOutlineTimer();
     }

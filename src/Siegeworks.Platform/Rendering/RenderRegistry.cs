@@ -8,4 +8,6 @@ public sealed class RenderRegistry
     public List<LineRenderer> Lines { get; } = [];
 
     public List<OutlineEffect> Outlines { get; } = [];
+
+    public List<ParticleEmitter> Particles { get; } = [];
 }
