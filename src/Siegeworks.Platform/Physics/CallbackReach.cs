@@ -4,6 +4,8 @@ namespace Siegeworks.Platform.Physics;
 
 /// <summary>Delivers a physics callback for one side of a pair: to the collider's object and, when it is another
 /// object, to the object of the collider's body; only enabled components that declare the callback hear it.</summary>
+/// <remarks>A trigger volume's own events stay on its own object: a bomb's blast volume on a child of the shell
+/// must not tell the shell that it touched what merely lies within the blast's reach.</remarks>
 internal static class CallbackReach
 {
     public static void Collision(Collider side, in Collision collision)
@@ -14,6 +16,10 @@ internal static class CallbackReach
         if (bodyObject is not null && bodyObject != obj) Collision(bodyObject, collision);
     }
 
+    /// <summary>The volume's side of a trigger pair.</summary>
+    public static void TriggerVolume(Collider volume, Collider other, bool entered) => Trigger(volume.GameObject, other, entered);
+
+    /// <summary>The solid side of a trigger pair: the collider's object and its body's.</summary>
     public static void Trigger(Collider side, Collider other, bool entered)
     {
         var obj = side.GameObject;

@@ -43,7 +43,7 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         for (int i = 0; i < pending.Count; i++)
         {
             var e = pending[i];
-            CallbackReach.Trigger(e.Trigger, e.Other, e.Entered);
+            CallbackReach.TriggerVolume(e.Trigger, e.Other, e.Entered);
             CallbackReach.Trigger(e.Other, e.Trigger, e.Entered);
         }
         pending.Clear();

@@ -116,7 +116,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void A_trigger_on_a_moving_body_finds_what_it_flies_into()
+    public void A_trigger_on_a_moving_body_finds_what_it_flies_into_and_tells_only_its_own_object()
     {
         var s = new PhysicsScene();
         s.Ground();
@@ -128,6 +128,7 @@ public sealed class TriggerTests
         zone.Radius = 2f;
         var log = PhysicsScene.Log(blast);
         var blockLog = PhysicsScene.Log(block.GameObject);
+        var shellLog = PhysicsScene.Log(shell.GameObject);
         shell.Velocity = new Vector3(0f, 2f, 8f);
 
         s.Seconds(1f);
@@ -136,5 +137,6 @@ public sealed class TriggerTests
         Assert.Contains("enter Ground", log.Entries);
         Assert.Contains("enter Blast", blockLog.Entries);
         Assert.DoesNotContain("enter Shell", log.Entries);
+        Assert.DoesNotContain(shellLog.Entries, e => e.StartsWith("enter", StringComparison.Ordinal));
     }
 }
