@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Content.Data;
 using Siegeworks.Game.Content.Worlds;
+using Siegeworks.Game.Destruction;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Physics;
@@ -33,7 +34,7 @@ internal static class ShellTemplates
             children.Add(new TemplateNode
             {
                 Name = "Blast",
-                Components = [ComponentSpec.Of<SphereCollider>(c => { c.Radius = BlastRadius; c.IsTrigger = true; })],
+                Components = [ComponentSpec.Of<SphereCollider>(c => { c.Radius = BlastRadius; c.IsTrigger = true; }), ComponentSpec.Of<BombExpl>()],
             });
         }
         children.Add(new TemplateNode { Name = "Body", Children = body });

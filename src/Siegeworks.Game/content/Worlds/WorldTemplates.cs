@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Destruction;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform;
@@ -46,6 +47,7 @@ internal static class WorldTemplates
         [
             ComponentSpec.Of<MeshRenderer>(r => { r.Mesh = PrimitiveMesh.Plane; r.Material = ContentMaterials.Get(world.Ground, Surface.Ground); }),
             ComponentSpec.Of<BoxCollider>(c => c.Center = new Vector3(0f, -0.5f, 0f)),
+            ComponentSpec.Of<GroundTrigger>(),
         ],
     };
 
