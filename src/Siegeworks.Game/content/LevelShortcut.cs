@@ -16,6 +16,7 @@ internal static class LevelShortcut
         manager.UpdateShells();
         if (manager.Scene.MainCamera is { } camera) camera.PostProcessing = manager.Services.Store.GetInt(SaveKeys.Graphics) == 1;
         manager.KinematicCastle(false);
+        manager.shoot.StartGame();
         manager.StartOutlineTimer();
     }
 }

@@ -22,6 +22,9 @@ internal static class SceneBuilder
     /// <summary>Where the camera stands while the player aims.</summary>
     public static readonly Vector3 AimingCameraPosition = new(0f, 9f, -13f);
 
+    /// <summary>Where the camera watches the castle from while the match ends; it keeps the aiming camera's pitch.</summary>
+    public static readonly Vector3 EndViewPosition = new(0f, 9f, 1f);
+
     /// <summary>The world's gravity: the one under which a shell flies the path the aiming line shows.</summary>
     public static readonly Vector3 Gravity = new(0f, -10.008f, 0f);
 
@@ -33,12 +36,16 @@ internal static class SceneBuilder
 
         var canvas = UiFactory.CreateCanvas(scene, "Interface");
         var coins = HudBuilder.CoinDisplay(canvas.RectTransform);
+        var play = PlayScreenBuilder.Build(canvas.RectTransform);
+        play.Root.SetActive(options.Level is not null);
         GameManager? manager = null;
         var tutorial = TutorialBuilder.Build(canvas.RectTransform, () => manager?.CloseTutorial());
 
         var stage = new LevelStage();
         var store = new TemplateNode { Name = "Store", Components = [ComponentSpec.Of<StoreManager>(s => s.coinsText = coins)] };
         var levelList = LevelList(content);
+        var menus = new TemplateNode { Name = "Menus", Components = [ComponentSpec.Of<MenuManager>(mm => mm.finishGame = play.Finish)] };
+        var endView = new TemplateNode { Name = "End view", Position = EndViewPosition };
         var camera = new TemplateNode
         {
             Name = "Main Camera",
@@ -47,7 +54,15 @@ internal static class SceneBuilder
             Components =
             [
                 ComponentSpec.Of<Camera>(c => { c.FarClip = 1000f; c.FieldOfView = 45f; }),
-                ComponentSpec.Of<Shoot>(),
+                ComponentSpec.Of<Shoot>((s, m) =>
+                {
+                    s.gameManager = s.GameObject.GetRequiredComponent<GameManager>();
+                    s.audio = s.GameObject.GetRequiredComponent<AudioManager>();
+                    s.menuManager = m.Get<MenuManager>(menus);
+                    s.indicatorForce = play.Force;
+                    s.lineRenderer = play.Trajectory;
+                    s.endCamPosition = m[endView].Transform;
+                }),
                 ComponentSpec.Of<GameManager>((g, m) =>
                 {
                     g.prefabBase = g.GameObject.GetRequiredComponent<PrefabBase>();
@@ -67,7 +82,7 @@ internal static class SceneBuilder
                 ComponentSpec.Of<VibrationManager>(v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
             ],
         };
-        var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, store, levelList, stage.Root] }));
+        var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, store, levelList, menus, endView, stage.Root] }));
         manager = root.Transform.GetChild(0).GameObject.GetRequiredComponent<GameManager>();
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);

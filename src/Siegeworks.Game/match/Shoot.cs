@@ -1,17 +1,168 @@
+using System.Globalization;
+using System.Numerics;
+using Siegeworks.Game.Feedback;
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Menus;
+using Siegeworks.Game.Progress;
+using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Physics;
+using Siegeworks.Platform.Rendering;
+using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Match;
 
-/// <summary>The match controller; for now the weapon and castle the level builder hands it.</summary>
-public sealed class Shoot : Component
+/// <summary>The match controller: its modes, the weapon's moving part and the camera, from the start of a match to its end view.</summary>
+public sealed partial class Shoot : Component
 {
+    public const int Idle = -1;
+    public const int Aiming = 0;
+    public const int Launch = 1;
+    public const int Flight = 2;
+    public const int EndView = 3;
+
+    /// <summary>Draw force, 0 to 1.</summary>
+    public static float force;
+
+    /// <summary>The next touch in flight goes back to aiming: the thrown shell has ended its flight and shells remain.</summary>
+    public static bool allowSkip;
+
+    /// <summary>The camera follows the thrown shell.</summary>
+    public static bool followCam;
+
+    public static int shootMode = Idle;
+
     /// <summary>0 for a catapult, 1 for a ballista: how the weapon's moving part is posed.</summary>
     public static int weaponType;
 
-    public Transform? startVec;
-    public Transform? endVec;
+    /// <summary>The extra shell may still be offered after the result.</summary>
+    public static bool lastChance;
+
+    /// <summary>A match has been started since the program began.</summary>
+    public static bool comp;
+
+    /// <summary>A won match has been closed since the program began.</summary>
+    public static bool comp2;
+
+    public IReadOnlyList<Touch> touch = [];
+    public float startVertPos;
+    public float endVertPos;
+    public float startHorPos;
+    public float endHorPos;
+
+    /// <summary>Weapon yaw in degrees, −20 to 20.</summary>
+    public float rotate;
+
+    public Transform startVec = null!;
+    public Transform endVec = null!;
     public float weaponPower;
-    public Transform? stick;
-    public Transform? catapult;
+    public Slider indicatorForce = null!;
+    public Transform endCamPosition = null!;
+    public Transform stick = null!;
+    public Transform catapult = null!;
+    public Transform? currentBall;
+    public Transform? thrownBall;
+    public Rigidbody? currentBallRig;
+    public GameManager gameManager = null!;
+    public LineRenderer lineRenderer = null!;
+    public MenuManager menuManager = null!;
+    public AudioManager audio = null!;
+    public bool isPlayStop;
+    public Vector3 gravity;
+    public Vector3 addVecCam;
+    public Vector3 startVecCam;
+    public Vector3 stRogatcka;
+    public Vector3 enRogatcka;
+    public float x;
+    public float massCurrentBall = -1f;
+    public int countKings;
+    public int countMans;
     public int currentMap;
+    public float time;
+    public bool isTime;
+    public bool isBegin;
+    public int starsComp;
+    public int manProfit;
+    public int kingProfit;
+    public int ballProfit;
+    public int levelProfit;
+    public bool allowClick = true;
+    public bool allowNatyag = true;
+
+    protected override void Awake()
+    {
+        // Close enough below the camera's fixed pitch that the shell stays in sight while it is followed.
+        addVecCam = new Vector3(0f, 6f, -15f);
+        startVecCam = new Vector3(0f, 9f, -13f);
+        gravity = new Vector3(0f, -12.81f, 0f);
+        stRogatcka = new Vector3(0f, 0.5f, -2.345f);
+        enRogatcka = new Vector3(0f, 1.686f, 2.086f);
+        shootMode = Idle;
+    }
+
+    public void StartGame()
+    {
+        followCam = true;
+        lastChance = true;
+        isPlayStop = false;
+        isBegin = false;
+        manProfit = kingProfit = ballProfit = levelProfit = 0;
+        massCurrentBall = -1f;
+        starsComp = 0;
+        countKings = GameManager.aliveKings.Count;
+        countMans = GameManager.aliveMans.Count;
+        force = 0f;
+        startVertPos = endVertPos = startHorPos = endHorPos = 0f;
+        rotate = 0f;
+        audio.StartSoundPlay();
+        SwitchShootMode(Aiming);
+        ReportLevelStart();
+        comp = true;
+    }
+
+    public void SwitchShootMode(int mode)
+    {
+        switch (mode)
+        {
+            case Aiming:
+                shootMode = Aiming;
+                force = 0f;
+                ReloadCatapult();
+                lineRenderer.Enabled = true;
+                ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
+                allowSkip = false;
+                followCam = true;
+                break;
+            case Launch:
+                shootMode = Launch;
+                lineRenderer.Enabled = false;
+                x = force;
+                break;
+            case Flight:
+                shootMode = Flight;
+                break;
+            case EndView:
+                shootMode = EndView;
+                menuManager.finishGame.SetActive(false);
+                isTime = true;
+                time = 0f;
+                break;
+        }
+    }
+
+    public void HitSound() => audio.HitSoundPlay();
+
+    private void ReportLevelStart()
+    {
+        int level = Services.Store.GetInt(SaveKeys.CurrentLevel);
+        if (level % 5 == 0 || level <= 40) Services.Analytics.LogEvent("event_start_level_" + level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Moves along the straight line to <paramref name="target"/> by at most <paramref name="maxDistance"/>, landing on it exactly.</summary>
+    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
+    {
+        var along = target - current;
+        float distance = along.Length();
+        return distance <= maxDistance || distance == 0f ? target : current + along / distance * maxDistance;
+    }
 }

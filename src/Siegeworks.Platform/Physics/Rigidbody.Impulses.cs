@@ -12,6 +12,24 @@ public sealed partial class Rigidbody
         if (Dynamic() is { } b) b.ApplyImpulse(impulse.ToJitter(), true);
     }
 
+    /// <summary>Throws the body: makes it dynamic and applies <paramref name="impulse"/> so that, under gravity, it flies
+    /// the exact parabola of its launch velocity from where it stands.</summary>
+    /// <remarks>Jitter prepares a step's gravity at the end of the step before, so a body made dynamic between steps flies
+    /// its first step without it; and every substep adds gravity to the velocity before it moves the body. Left alone, a
+    /// thrown body would rise (S − ½)·g·h·t above the parabola (S substeps of h per step): 30 cm after 2 s with two
+    /// substeps. Starting it that much slower puts it on the parabola at every substep, so an aiming line drawn from the
+    /// plain formula is the path it really flies.</remarks>
+    public void Launch(Vector3 impulse)
+    {
+        IsKinematic = false;
+        if (Dynamic() is null) return;
+        ApplyImpulse(impulse);
+        if (!UseGravity) return;
+        var world = Scene.Physics;
+        float substep = Timing.FrameTime.FixedStep / world.Substeps;
+        Velocity += world.Gravity * (Timing.FrameTime.FixedStep - substep / 2f);
+    }
+
     /// <summary>An impulse at a world point: it also sets the body spinning.</summary>
     public void ApplyImpulse(Vector3 impulse, Vector3 worldPoint)
     {

@@ -13,9 +13,9 @@ public sealed class BrokenContentTests : IDisposable
 
     public static TheoryData<string, string, string, string, string> Breakages => new()
     {
-        { "weapons.json", "\"power\": 1.6", "\"power\": 1.6,,", "weapons.json", "line" },
-        { "weapons.json", "\"power\": 1.6", "\"powr\": 1.6", "weapons.json", "powr" },
-        { "weapons.json", "\"power\": 1.6", "\"power\": -1", "weapons.json", "[0] \"Field catapult\"" },
+        { "weapons.json", "\"power\": 1.1", "\"power\": 1.1,,", "weapons.json", "line" },
+        { "weapons.json", "\"power\": 1.1", "\"powr\": 1.1", "weapons.json", "powr" },
+        { "weapons.json", "\"power\": 1.1", "\"power\": -1", "weapons.json", "[0] \"Field catapult\"" },
         { "weapons.json", "\"kind\": \"Catapult\"", "\"kind\": \"Sling\"", "weapons.json", "kind" },
         { "shells.json", "\"mass\": 1.0", "\"mass\": 0", "shells.json", "[0] \"Stone\"" },
         { "castles/castle-03.json", "\"kings\": 1", "\"kings\": 5", "castles/castle-03.json", "castle \"Hill fort\"" },

@@ -2,6 +2,7 @@ using System.Numerics;
 using Siegeworks.Game.Content.Data;
 using Siegeworks.Game.Content.Worlds;
 using Siegeworks.Game.Destruction;
+using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Physics;
@@ -61,6 +62,7 @@ internal static class ShellTemplates
                     b.ContinuousCollision = true;
                 }),
                 ComponentSpec.Of<SphereCollider>(c => c.Radius = shell.Radius),
+                ComponentSpec.Of<ShellCollision>(c => c.Enabled = false),
             ],
             Children = children,
         });

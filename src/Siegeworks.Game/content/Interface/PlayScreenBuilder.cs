@@ -1,0 +1,85 @@
+using System.Numerics;
+using Siegeworks.Platform;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Rendering;
+using Siegeworks.Platform.UI;
+
+namespace Siegeworks.Game.Content.Interface;
+
+/// <summary>What the player sees during a match: the force gauge, the finish button and the dotted aiming line.</summary>
+internal static class PlayScreenBuilder
+{
+    private static readonly Vector2 GaugeSize = new(64f, 460f);
+    private const float GaugeInset = 10f;
+
+    /// <summary>The share of the gauge, from its top, that a draw must pass to fire.</summary>
+    private const float FiringShare = 0.4f;
+
+    /// <param name="Root">The whole play screen.</param>
+    /// <param name="Force">Shows 1 − force: the bright part above the fill grows downward as the player draws.</param>
+    /// <param name="Finish">Ends the level early; hidden until the match shows it.</param>
+    /// <param name="Trajectory">The aiming line.</param>
+    public sealed record PlayScreen(GameObject Root, Slider Force, GameObject Finish, LineRenderer Trajectory);
+
+    public static PlayScreen Build(RectTransform canvas)
+    {
+        var screen = UiFactory.CreateRect(canvas, "Play screen", Vector2.Zero);
+        screen.Stretch();
+        var finish = FinishButton(screen);
+        finish.SetActive(false);
+        return new PlayScreen(screen.GameObject, ForceGauge(screen), finish, TrajectoryLine(canvas.Scene));
+    }
+
+    /// <summary>A vertical bar at the left edge, drawn from the top like the drag, with a notch where a draw starts to fire.</summary>
+    private static Slider ForceGauge(RectTransform screen)
+    {
+        var frame = UiFactory.CreatePanel(screen, "Force gauge", GaugeSize + new Vector2(GaugeInset * 2f), PanelStyle.WoodFrame);
+        frame.RaycastTarget = false;
+        var rect = frame.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.AnchoredPosition = new Vector2(40f, -20f);
+
+        var drawn = UiFactory.CreateImage(rect, "indicatorForce", Vector2.Zero, UiPalette.Red, 10f);
+        drawn.RaycastTarget = false;
+        drawn.RectTransform.Stretch(GaugeInset, GaugeInset, GaugeInset, GaugeInset);
+        var slider = drawn.GameObject.AddComponent<Slider>();
+        slider.DisplayOnly = true;
+        slider.Direction = SliderDirection.BottomToTop;
+
+        var rest = UiFactory.CreateImage(drawn.RectTransform, "Undrawn", Vector2.Zero, UiPalette.DarkWood, 10f);
+        rest.RaycastTarget = false;
+        slider.FillRect = rest.RectTransform;
+        slider.Value = 1f;
+
+        var notch = UiFactory.CreateImage(drawn.RectTransform, "Firing notch", new Vector2(GaugeInset * 2f, 6f), UiPalette.Gold, 3f);
+        notch.RaycastTarget = false;
+        notch.RectTransform.AnchorMin = new Vector2(0f, 1f - FiringShare);
+        notch.RectTransform.AnchorMax = new Vector2(1f, 1f - FiringShare);
+
+        var arrow = UiFactory.CreateIcon(rect, "Draw arrow", Icon.ArrowDown, 56f, UiPalette.Gold);
+        arrow.RectTransform.AnchorMin = arrow.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        arrow.RectTransform.AnchoredPosition = new Vector2(0f, 44f);
+        return slider;
+    }
+
+    private static GameObject FinishButton(RectTransform screen)
+    {
+        var button = UiFactory.CreateButton(screen, "finishGame", "Finish", new Vector2(320f, 104f), PanelStyle.GreenButton);
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(1f, 0f);
+        rect.AnchoredPosition = new Vector2(-40f, 40f);
+        return button.GameObject;
+    }
+
+    /// <summary>The row of soft white dots that shows where the shell will fly.</summary>
+    private static LineRenderer TrajectoryLine(Scene scene)
+    {
+        var line = scene.CreateObject("Trajectory").AddComponent<LineRenderer>();
+        line.Style = LineStyle.Dots;
+        line.Width = 0.26f;
+        line.Color = new Color(1f, 1f, 1f, 0.85f);
+        return line;
+    }
+}

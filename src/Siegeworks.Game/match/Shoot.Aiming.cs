@@ -1,0 +1,107 @@
+using System.Numerics;
+using Siegeworks.Platform.Input;
+using Siegeworks.Platform.Objects;
+
+namespace Siegeworks.Game.Match;
+
+public sealed partial class Shoot
+{
+    private const float LaunchThreshold = 0.4f;
+    private const float PreviewThreshold = 0.2f;
+    private const float AimingCameraSpeed = 60f;
+
+    /// <summary>The touch now held began on the interface (the finish button): it neither draws nor fires.</summary>
+    private bool touchOnInterface;
+
+    protected override void Update()
+    {
+        if (shootMode == Aiming) AimingFrame();
+        else if (shootMode == Flight) FlightFrame();
+    }
+
+    /// <summary>Drag sounds for the current force: a click on entering each even tenth above 0.4, a rising tension sound
+    /// on entering each even twentieth above 0.1; each re-arms only after an odd band.</summary>
+    public void ClickCat()
+    {
+        float f = force;
+        int tenths = (int)MathF.Floor(10f * f);
+        if (f > 0.4f && tenths % 2 == 0 && allowClick)
+        {
+            allowClick = false;
+            audio.PlayDrag(1, 1f);
+        }
+        else if (tenths % 2 == 1)
+        {
+            allowClick = true;
+        }
+
+        int twentieths = (int)MathF.Floor(20f * f);
+        if (f > 0.1f && twentieths % 2 == 0 && allowNatyag)
+        {
+            allowNatyag = false;
+            audio.PlayDrag(0, 1f + 0.15f * f);
+        }
+        else if (twentieths % 2 == 1)
+        {
+            allowNatyag = true;
+        }
+    }
+
+    private void AimingFrame()
+    {
+        touch = Services.Touches.Touches;
+        if (touch.Count == 0) touchOnInterface = false;
+        else if (touch[0].Phase == TouchPhase.Began) touchOnInterface = Scene.UI.IsPointerCaptured;
+
+        if (touch.Count > 0 && !touchOnInterface && Transform.Position == startVecCam) Aim(touch[0]);
+
+        // Every aiming frame, so that the gauge also shows the reset when a shell is loaded.
+        indicatorForce.Value = 1f - force;
+        catapult.Rotation = Rotations.Yaw(rotate);
+        PoseMovingPart(force);
+        Transform.Position = MoveTowards(Transform.Position, startVecCam, AimingCameraSpeed * Scene.Time.DeltaTime);
+        if (force > PreviewThreshold)
+        {
+            var direction = Vector3.Normalize(endVec.Position - startVec.Position);
+            ShowTrajectory(startVec.Position, direction * weaponPower * force, massCurrentBall);
+        }
+        else
+        {
+            ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
+        }
+    }
+
+    private void Aim(Touch t)
+    {
+        if (t.Phase == TouchPhase.Began)
+        {
+            startVertPos = t.Position.Y;
+            startHorPos = t.Position.X;
+        }
+        endVertPos = t.Position.Y;
+        endHorPos = t.Position.X;
+        if (isBegin)
+        {
+            var screen = Services.Touches;
+            rotate = Math.Clamp(-60f * (endHorPos - startHorPos) / screen.Width, -20f, 20f);
+            force = Math.Clamp(-4f * (endVertPos - startVertPos) / screen.Height, 0f, 1f);
+            ClickCat();
+        }
+        else
+        {
+            isBegin = true;
+        }
+        if (t.Phase == TouchPhase.Ended && force > LaunchThreshold)
+        {
+            audio.PlayShootSound();
+            SwitchShootMode(Launch);
+        }
+    }
+
+    private void FlightFrame()
+    {
+        if (!allowSkip) return;
+        touch = Services.Touches.Touches;
+        if (touch.Count > 0 && touch[0].Phase == TouchPhase.Began) SwitchShootMode(Aiming);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Siegeworks.Game.Destruction;
+using Siegeworks.Game.Progress;
+using Siegeworks.Platform.Physics;
+
+namespace Siegeworks.Game.Match;
+
+public sealed partial class Shoot
+{
+    private const int PreviewPoints = 50;
+    private const float LaunchImpulseScale = 20f;
+    private static readonly Vector3 LaunchSpin = new(2f, 0f, 0f);
+
+    /// <summary>Takes the next shell from the rack onto the weapon; a shell still on it goes to the fired ones.</summary>
+    public void ReloadCatapult()
+    {
+        if (currentBall is not null)
+        {
+            currentBall.SetParent(gameManager.lastBallsParent);
+            currentBall = null;
+        }
+        var rack = gameManager.preparedBallsParent;
+        if (rack.ChildCount == 0) return;
+
+        var shell = rack.GetChild(0);
+        currentBall = shell;
+        currentBallRig = shell.GameObject.GetRequiredComponent<Rigidbody>();
+        massCurrentBall = currentBallRig.Mass;
+        catapult.Rotation = Quaternion.Identity;
+        PoseMovingPart(0f);
+        shell.SetParent(stick);
+        shell.Position = startVec.Position;
+        shell.GameObject.GetRequiredComponent<ShellCollision>().Enabled = true;
+        if (shell.GameObject.Layer == ContentTags.ExplosiveLayer) shell.GetChild(TemplateChildren.ShellFuseGlow).GameObject.SetActive(true);
+    }
+
+    /// <summary>Frees the loaded shell and throws it from the launch point towards the aim point.</summary>
+    public void PushBall()
+    {
+        if (currentBall is null || currentBallRig is null) return;
+        var body = currentBallRig;
+        body.IsKinematic = false;
+        body.Position = startVec.Position;
+        var direction = Vector3.Normalize(endVec.Position - startVec.Position);
+        body.Launch(direction * weaponPower * LaunchImpulseScale * force);
+        body.ApplyAngularImpulse(LaunchSpin);
+        if (currentBall.GameObject.Layer == ContentTags.ExplosiveLayer)
+            currentBall.GetChild(TemplateChildren.ShellBlast).GameObject.GetComponent<BombExpl>()?.StartTimer();
+        currentBall.SetParent(gameManager.lastBallsParent);
+        thrownBall = currentBall;
+        currentBall = null;
+    }
+
+    /// <summary>Draws the path of a shell thrown from <paramref name="origin"/> with the launch impulse
+    /// <paramref name="force"/> / 20, one point per 0.04 s of flight, up to the first point below the ground.</summary>
+    /// <remarks>Called with zero origin, zero force and mass −1 it collapses the line to a speck at the world origin.</remarks>
+    public void ShowTrajectory(Vector3 origin, Vector3 force, float mass)
+    {
+        var line = lineRenderer;
+        line.SetPositionCount(PreviewPoints);
+        var velocity = 8f * force / mass;
+        var fall = gravity / 8f;
+        for (int i = 0; i < PreviewPoints; i++)
+        {
+            float t = 0.1f * i;
+            var p = origin + velocity * t + fall * (t * t) / 2f;
+            line.SetPosition(i, p);
+            if (p.Y < 0f)
+            {
+                line.SetPositionCount(i + 1);
+                break;
+            }
+        }
+    }
+}
