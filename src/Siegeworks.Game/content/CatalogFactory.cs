@@ -1,12 +1,12 @@
 using Siegeworks.Game.Content.Castles;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Content.Defenders;
 using Siegeworks.Game.Content.Effects;
 using Siegeworks.Game.Content.Shells;
 using Siegeworks.Game.Content.Weapons;
 using Siegeworks.Game.Content.Worlds;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Rendering;
-using Siegeworks.Platform.Templates;
 
 namespace Siegeworks.Game.Content;
 
@@ -21,17 +21,12 @@ public static class CatalogFactory
         catalog.worlds = content.Castles.Select(c => WorldTemplates.Create(content.Worlds[c.World])).ToArray();
         catalog.skyboxes = content.Castles.Select(c => Sky(content.Worlds[c.World])).ToArray();
         catalog.colorFog = content.Castles.Select(c => content.Worlds[c.World].Fog).ToArray();
-        catalog.mans = content.Castles.Select(c => Defender(c, ContentTags.Man)).ToArray();
-        catalog.kings = content.Castles.Select(c => Defender(c, ContentTags.King)).ToArray();
+        catalog.mans = content.Castles.Select(c => DefenderTemplates.Man(c.TunicColor)).ToArray();
+        var king = DefenderTemplates.King();
+        catalog.kings = content.Castles.Select(_ => king).ToArray();
         catalog.explEffect = ExplosionTemplate.Create();
     }
 
     private static SkyMaterial Sky(WorldData world) =>
         new(world.Name, world.Sky.Zenith, world.Sky.Horizon, world.Sky.Ground, world.Sky.Moon, world.Sky.Stars);
-
-    private static Template Defender(CastleData castle, string tag) => new(new TemplateNode
-    {
-        Name = tag == ContentTags.King ? "King" : "Man",
-        Tag = tag,
-    });
 }

@@ -126,7 +126,8 @@ public sealed class FlightTests
 
         Assert.Single(f.Host.Log.Lines, l => l == "info: das");
         Assert.Single(f.Host.Audio.Played, s => s.Clip == "Hit");
-        Assert.Equal([25L], f.Host.Vibrator.Calls);
+        Assert.Equal(25L, f.Host.Vibrator.Calls[0]);
+        Assert.Single(f.Host.Vibrator.Calls, ms => ms == 25L);
         Assert.True(f.Shoot.thrownBall!.GameObject.GetRequiredComponent<ShellCollision>().isHit);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Destruction;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Physics;
 using Siegeworks.Platform.Rendering;
@@ -120,7 +121,7 @@ public static class CastleTemplates
                     c.IsTrigger = true;
                     c.Size = volume;
                     c.Center = new Vector3(0f, volume.Y * 0.5f, 0f);
-                })],
+                }), ComponentSpec.Of<BlockHit>()],
             };
         }
         return posts;
