@@ -3,51 +3,60 @@ using Raylib_cs;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>The high-graphics look: the world drawn into an off-screen picture, then shown with bloom, a light
-/// grade and a vignette.</summary>
+/// <summary>The high-graphics look: the world drawn into an off-screen picture with a glow layer, then shown with
+/// bloom, the world's colour grade and a vignette.</summary>
 /// <remarks>Used only while the main camera asks for post-processing; the off-screen picture follows the window's
 /// render size.</remarks>
 internal sealed class PostEffects : IDisposable
 {
     private readonly Shader shader;
-    private readonly int texel;
-    private RenderTexture2D target;
+    private readonly int scene;
+    private readonly int bloom;
+    private readonly int resolution;
+    private readonly int highlightTint;
+    private readonly int shadowTint;
+    private readonly SceneTarget target = new();
+    private readonly BloomChain bloomChain = new();
 
     public PostEffects()
     {
         shader = Raylib.LoadShaderFromMemory(null, ShaderSource.Read("post.fs.glsl"));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The post-processing shader did not compile; the log above says why.");
-        texel = Raylib.GetShaderLocation(shader, "texel");
+        scene = Raylib.GetShaderLocation(shader, "scene");
+        bloom = Raylib.GetShaderLocation(shader, "bloom");
+        resolution = Raylib.GetShaderLocation(shader, "resolution");
+        highlightTint = Raylib.GetShaderLocation(shader, "highlightTint");
+        shadowTint = Raylib.GetShaderLocation(shader, "shadowTint");
     }
 
     /// <summary>Sends the drawing that follows into the off-screen picture.</summary>
     public void Begin(int width, int height)
     {
-        if (target.Texture.Width != width || target.Texture.Height != height)
-        {
-            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        }
-        Raylib.BeginTextureMode(target);
+        target.Fit(width, height);
+        Raylib.BeginTextureMode(target.Target);
     }
 
     /// <summary>Puts the finished picture on the screen through the effects.</summary>
-    public void Present()
+    public void Present(in ColorGrade grade)
     {
         Raylib.EndTextureMode();
-        int w = target.Texture.Width, h = target.Texture.Height;
-        Raylib.SetShaderValue(shader, texel, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
+        bloomChain.Spread(target.Glow);
+
+        int w = target.Color.Width, h = target.Color.Height;
         Raylib.BeginShaderMode(shader);
-        // Off-screen pictures are stored bottom-up: a negative height flips them.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib.SetShaderValueTexture(shader, scene, target.Color);
+        Raylib.SetShaderValueTexture(shader, bloom, bloomChain.Result);
+        Raylib.SetShaderValue(shader, resolution, new Vector2(w, h), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, highlightTint, grade.Highlights, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, shadowTint, grade.Shadows, ShaderUniformDataType.Vec3);
+        Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }
 
     public void Dispose()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        bloomChain.Dispose();
+        target.Dispose();
         Raylib.UnloadShader(shader);
     }
 }

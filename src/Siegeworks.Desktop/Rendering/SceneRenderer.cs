@@ -3,8 +3,8 @@ using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>Draws a scene's 3D world from its main camera: sky, outlines, meshes, lines, and the camera's
-/// post-processing when it asks for it.</summary>
+/// <summary>Draws a scene's 3D world from its main camera: sky, outlines, meshes, lines, and, when the camera asks
+/// for post-processing, the sun's shadows and the effects.</summary>
 /// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas.</remarks>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -16,6 +16,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LinePass linePass = new();
     private readonly ParticlePass particlePass = new();
     private readonly PostEffects postEffects = new();
+    // Made on the first high-graphics frame: the plain look never pays for the map.
+    private SunShadow? sunShadow;
 
     public int LastDrawCalls => meshPass.LastDrawCalls;
 
@@ -26,25 +28,29 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(environment.FogColor));
         if (camera is null || width <= 0 || height <= 0) return;
 
-        bool post = camera.PostProcessing;
-        if (post)
+        var view = ViewPose.Of(camera);
+        SunShadow? shadow = null;
+        if (camera.PostProcessing)
         {
+            shadow = sunShadow ??= new SunShadow();
+            shadow.Draw(scene.Rendering, meshes, view, environment);
             postEffects.Begin(width, height);
             Raylib.ClearBackground(ToRaylib(environment.FogColor));
         }
-        DrawWorld(scene, ViewPose.Of(camera), width, height);
-        if (post) postEffects.Present();
+        DrawWorld(scene, view, width, height, shadow);
+        if (shadow is not null) postEffects.Present(ColorGrade.Of(environment));
     }
 
     public void Dispose()
     {
         postEffects.Dispose();
+        sunShadow?.Dispose();
         sky.Dispose();
         world.Dispose();
         meshes.Dispose();
     }
 
-    private void DrawWorld(Scene scene, in ViewPose view, int width, int height)
+    private void DrawWorld(Scene scene, in ViewPose view, int width, int height, SunShadow? shadow)
     {
         var environment = scene.Environment;
         sky.Draw(view, environment, width, height);
@@ -55,6 +61,7 @@ internal sealed class SceneRenderer : IDisposable
         Handedness.CullHiddenFaces();
 
         world.SetScene(environment, view.Eye);
+        world.SetShadows(shadow);
         outlinePass.Draw(scene.Rendering, world, meshes);
         meshPass.Draw(scene.Rendering, world, meshes);
         linePass.Draw(scene.Rendering, world, meshes);

@@ -23,6 +23,9 @@ internal sealed class WorldShader : IDisposable
     private readonly int fogStart;
     private readonly int fogEnd;
     private readonly int cameraPosition;
+    private readonly int shadows;
+    private readonly int shadowMatrix;
+    private readonly int shadowTexelMetres;
     private Material material;
 
     public unsafe WorldShader()
@@ -44,6 +47,11 @@ internal sealed class WorldShader : IDisposable
         fogStart = Raylib.GetShaderLocation(shader, "fogStart");
         fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
         cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+        shadows = Raylib.GetShaderLocation(shader, "shadows");
+        shadowMatrix = Raylib.GetShaderLocation(shader, "shadowMatrix");
+        shadowTexelMetres = Raylib.GetShaderLocation(shader, "shadowTexelMetres");
+        // The material binds its maps to their slots at every draw; the shadow map rides in an unused one.
+        shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -64,6 +72,17 @@ internal sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, fogStart, environment.FogStart, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, fogEnd, environment.FogEnd, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Shades with the sun's shadow map, or without shadows when <paramref name="sun"/> is null.</summary>
+    public unsafe void SetShadows(SunShadow? sun)
+    {
+        ref var slot = ref material.Maps[(int)MaterialMapIndex.Metalness].Texture;
+        slot = sun?.Depth ?? default;
+        Raylib.SetShaderValue(Shader, shadows, sun is null ? 0 : 1, ShaderUniformDataType.Int);
+        if (sun is null) return;
+        Raylib.SetShaderValueMatrix(Shader, shadowMatrix, sun.WorldToMap);
+        Raylib.SetShaderValue(Shader, shadowTexelMetres, 2f * ShadowFrustum.Radius / SunShadow.MapSize, ShaderUniformDataType.Float);
     }
 
     public void SetSurface(GameColor color, Surface kind, bool isBox)
@@ -88,7 +107,8 @@ internal sealed class WorldShader : IDisposable
 
     public void Dispose()
     {
-        // The material owns the shader and unloads it with itself.
+        // The material owns the shader and unloads it with itself; the shadow map is not its own.
+        SetShadows(null);
         Raylib.UnloadMaterial(material);
         material = default;
     }

@@ -15,7 +15,9 @@ uniform vec3 sunColor;
 uniform int moon;
 uniform int stars;
 
-out vec4 finalColor;
+layout(location = 0) out vec4 finalColor;
+// Light for the bloom: the sun and moon, their halos, the brightest haze.
+layout(location = 1) out vec4 glowColor;
 
 // Low over the hills ahead and to the right, where the aiming camera sees it.
 const vec3 moonDirection = normalize(vec3(0.42, 0.075, 1.0));
@@ -39,6 +41,7 @@ void main()
     // A haze band where distant land fades into the sky.
     color = mix(color, fogColor, 0.55 * exp(-abs(h) * 14.0));
 
+    vec3 starLight = vec3(0.0);
     if (stars == 1 && h > 0.0)
     {
         vec3 cell = floor(dir * 220.0);
@@ -48,24 +51,34 @@ void main()
             vec3 centre = (cell + 0.5) / 220.0;
             float d = length(dir - normalize(centre)) * 220.0;
             float twinkle = 0.6 + 0.4 * hash3(cell + 7.0);
-            color += vec3(0.9, 0.92, 1.0) * twinkle * smoothstep(0.5, 0.0, d) * smoothstep(0.0, 0.25, h);
+            starLight = vec3(0.9, 0.92, 1.0) * twinkle * smoothstep(0.5, 0.0, d) * smoothstep(0.0, 0.25, h);
+            color += starLight;
         }
     }
+
+    float luma = dot(color, vec3(0.2126, 0.7152, 0.0722));
+    vec3 glow = color * smoothstep(0.86, 1.0, luma) * 0.5 + starLight * 0.7;
 
     if (moon == 1)
     {
         float m = dot(dir, moonDirection);
         float disc = smoothstep(0.99955, 0.9997, m);
         float shade = 0.85 + 0.15 * hash3(floor(dir * 900.0));
-        color += vec3(0.35, 0.38, 0.45) * pow(max(m, 0.0), 120.0);
+        vec3 halo = vec3(0.35, 0.38, 0.45) * pow(max(m, 0.0), 120.0);
+        color += halo;
         color = mix(color, vec3(0.95, 0.94, 0.86) * shade, disc);
+        glow += halo * 0.25 + vec3(0.9, 0.9, 0.82) * disc;
     }
     else
     {
         float s = dot(dir, -normalize(sunDirection));
-        color += sunColor * (0.25 * pow(max(s, 0.0), 12.0) + 0.5 * pow(max(s, 0.0), 180.0));
-        color = mix(color, sunColor * 1.2 + 0.1, smoothstep(0.9994, 0.9997, s));
+        vec3 halo = sunColor * (0.25 * pow(max(s, 0.0), 12.0) + 0.5 * pow(max(s, 0.0), 180.0));
+        float disc = smoothstep(0.9994, 0.9997, s);
+        color += halo;
+        color = mix(color, sunColor * 1.2 + 0.1, disc);
+        glow += halo + sunColor * disc;
     }
 
     finalColor = vec4(color, 1.0);
+    glowColor = vec4(glow, 1.0);
 }

@@ -24,7 +24,15 @@ uniform float fogStart;
 uniform float fogEnd;
 uniform vec3 cameraPosition;
 
-out vec4 finalColor;
+// 1 while the sun's shadow map is bound; the plain look has none.
+uniform int shadows;
+uniform sampler2D shadowMap;
+uniform mat4 shadowMatrix;
+uniform float shadowTexelMetres;
+
+layout(location = 0) out vec4 finalColor;
+// What gives light of its own, for the bloom; dropped when the picture has no second target.
+layout(location = 1) out vec4 glowColor;
 
 float hash1(float n) { return fract(sin(n * 127.1) * 43758.5453); }
 
@@ -98,11 +106,42 @@ vec3 ground(vec3 color)
     return color;
 }
 
+// The share of sunlight that reaches the point: a 4 x 4 texel fetch weighted into a smooth 3 x 3 filter.
+float sunlight(vec3 n, float facing)
+{
+    // Pushed out along the normal by a texel or so, more on slopes, so a surface never shadows itself.
+    vec3 p = fragWorldPos + n * shadowTexelMetres * (1.0 + 2.0 * (1.0 - facing));
+    vec3 s = (shadowMatrix * vec4(p, 1.0)).xyz;
+    float reach = max(abs(s.x), abs(s.y));
+    if (reach >= 1.0 || s.z >= 1.0) return 1.0;
+    s = s * 0.5 + 0.5;
+
+    ivec2 size = textureSize(shadowMap, 0);
+    vec2 t = s.xy * vec2(size) - 0.5;
+    vec2 base = floor(t);
+    vec2 f = t - base;
+    float depth = s.z - 0.0004;
+    float lit = 0.0;
+    for (int y = 0; y < 4; y++)
+    {
+        float wy = y == 0 ? 1.0 - f.y : (y == 3 ? f.y : 1.0);
+        for (int x = 0; x < 4; x++)
+        {
+            float wx = x == 0 ? 1.0 - f.x : (x == 3 ? f.x : 1.0);
+            ivec2 texel = clamp(ivec2(base) + ivec2(x - 1, y - 1), ivec2(0), size - 1);
+            lit += wx * wy * step(depth, texelFetch(shadowMap, texel, 0).r);
+        }
+    }
+    // Fade out toward the edge of the map instead of ending in a line.
+    return mix(lit / 9.0, 1.0, smoothstep(0.8, 1.0, reach));
+}
+
 void main()
 {
     if (flatColor == 1)
     {
         finalColor = baseColor;
+        glowColor = vec4(baseColor.rgb * 0.55, baseColor.a);
         return;
     }
 
@@ -136,11 +175,13 @@ void main()
     }
     else
     {
-        float diffuse = max((dot(n, toLight) + wrap) / (1.0 + wrap), 0.0);
+        float facing = dot(n, toLight);
+        float sun = shadows == 1 ? sunlight(n, max(facing, 0.0)) : 1.0;
+        float diffuse = max((facing + wrap) / (1.0 + wrap), 0.0) * sun;
         float skyward = 0.5 + 0.5 * n.y;
         vec3 ambient = ambientColor * mix(groundColor * 0.6 + 0.4, skyColor * 0.5 + 0.5, skyward);
         vec3 halfway = normalize(toLight + toEye);
-        float shine = specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, dot(n, toLight));
+        float shine = specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, facing) * sun;
         lit = color * (ambient + sunColor * diffuse) + sunColor * shine;
     }
 
@@ -148,4 +189,7 @@ void main()
     float fog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
     if (surface == 7) fog *= 0.5;
     finalColor = vec4(mix(lit, fogColor, fog), baseColor.a);
+    // Flames glow whole; anything else only where light drives it past white, like a glint on metal.
+    vec3 glow = surface == 7 ? lit : max(lit - 1.0, 0.0) * 0.6;
+    glowColor = vec4(glow * (1.0 - fog), baseColor.a);
 }

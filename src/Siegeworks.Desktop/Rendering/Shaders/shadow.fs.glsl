@@ -1,0 +1,6 @@
+#version 330
+
+// Depth only: the map has no colour to write.
+void main()
+{
+}
