@@ -49,7 +49,12 @@ public sealed class ManDeath : Component
     {
         death = true;
         if (animator is not null) animator.Enabled = false;
-        foreach (var bone in bones) bone.UseGravity = true;
+        foreach (var bone in bones)
+        {
+            bone.UseGravity = true;
+            // A defender standing still may be asleep; without a nudge he would stay on his feet until touched.
+            bone.WakeUp();
+        }
 
         if (GameObject.CompareTag(ContentTags.King) && Shoot.shootMode != -1)
         {

@@ -6,6 +6,7 @@ using Siegeworks.Platform.Headless;
 
 namespace Siegeworks.Tests.Content;
 
+[Collection(StaticStateCollection.Name)]
 public sealed class ShippedContentTests
 {
     private static readonly GameContent Content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
