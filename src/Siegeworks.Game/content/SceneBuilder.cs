@@ -84,6 +84,8 @@ internal static class SceneBuilder
         };
         var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, store, levelList, menus, endView, stage.Root] }));
         manager = root.Transform.GetChild(0).GameObject.GetRequiredComponent<GameManager>();
+        var controllers = manager.GameObject;
+        SettingsBuilder.Build(canvas.RectTransform, controllers.GetRequiredComponent<AudioManager>(), controllers.GetRequiredComponent<VibrationManager>());
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
     }

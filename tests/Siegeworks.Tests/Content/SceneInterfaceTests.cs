@@ -42,6 +42,26 @@ public sealed class SceneInterfaceTests
         Assert.False(Find(scene, "Tutorial").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_settings_panel_switches_sound_vibration_and_high_graphics()
+    {
+        var host = new HeadlessHost();
+        SiegeworksGame.Build(host.Scene, Content, new GameOptions());
+        host.Frame();
+        Click(host, Find(host.Scene, "Close tutorial"));
+
+        Click(host, Find(host.Scene, "Settings button"));
+        Assert.True(Find(host.Scene, "Settings").ActiveInHierarchy);
+        Click(host, Find(host.Scene, "Sound switch"));
+        Click(host, Find(host.Scene, "Vibration switch"));
+        Click(host, Find(host.Scene, "Graphics"));
+
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.Sound));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.Vibration));
+        Assert.Equal(1, host.Store.GetInt(SaveKeys.Graphics));
+        Assert.True(Find(host.Scene, "Off").ActiveInHierarchy);
+    }
+
     private static void Click(HeadlessHost host, GameObject target)
     {
         var rect = target.GetRequiredComponent<RectTransform>();
