@@ -60,6 +60,24 @@ public sealed class SceneInterfaceTests
         Assert.Equal(0, host.Store.GetInt(SaveKeys.Vibration));
         Assert.Equal(1, host.Store.GetInt(SaveKeys.Graphics));
         Assert.True(Find(host.Scene, "Off").ActiveInHierarchy);
+
+        host.Finger.PressBack();
+        host.Frame();
+        Assert.False(Find(host.Scene, "Settings").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_tutorial()
+    {
+        var host = new HeadlessHost();
+        SiegeworksGame.Build(host.Scene, Content, new GameOptions());
+        host.Frame();
+        var tutorial = Find(host.Scene, "Tutorial");
+
+        host.Finger.PressBack();
+        host.Frames(2);
+
+        Assert.True(tutorial.IsDestroyed);
     }
 
     private static void Click(HeadlessHost host, GameObject target)

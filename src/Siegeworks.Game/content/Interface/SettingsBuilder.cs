@@ -43,6 +43,7 @@ internal static class SettingsBuilder
             Vibration.Vibratre(ControlBuzz);
             audio.ClickOffSound();
         });
+        panel.GameObject.AddComponent(new BackControl { back = () => panel.GameObject.SetActive(false) });
         panel.GameObject.SetActive(false);
     }
 

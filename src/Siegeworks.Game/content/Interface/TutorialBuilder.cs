@@ -52,6 +52,7 @@ internal static class TutorialBuilder
         gotIt.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -260f);
         gotIt.OnClick.AddListener(close);
 
+        dim.GameObject.AddComponent(new BackControl { back = close });
         dim.GameObject.SetActive(false);
         return dim.GameObject;
     }
