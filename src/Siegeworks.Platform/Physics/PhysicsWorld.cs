@@ -10,9 +10,10 @@ namespace Siegeworks.Platform.Physics;
 /// their objects' poses and dynamic ones moved by game code jump there; then the world advances, awake dynamic
 /// bodies move their objects, and trigger overlaps are compared with the last step's. Contacts and overlaps found
 /// meanwhile are delivered by <see cref="DispatchCallbacks"/>, after the step, so callbacks may change anything.
-/// Single-threaded stepping repeats bit for bit, which replayable shots need; the multithreaded mode keeps that
-/// with the library's deterministic solver at some cost in speed. The library's world is made with the first
-/// body or collider: a scene without physics costs nothing.
+/// The world always runs the library's deterministic solver. The regular one solves contacts in the order its table of
+/// touching pairs lists them, and that table's hashing is seeded anew in every process, so the same shot lands
+/// elsewhere in the next run; the deterministic one repeats bit for bit across runs and thread counts. The library's
+/// world is made with the first body or collider: a scene without physics costs nothing.
 /// </remarks>
 public sealed class PhysicsWorld
 {
@@ -29,7 +30,6 @@ public sealed class PhysicsWorld
     private int solverIterations = 6;
     private int relaxationIterations = 4;
     private bool allowSleeping = true;
-    private bool multithreaded;
     private int nextColliderId;
 
     internal PhysicsWorld(Scene scene)
@@ -95,16 +95,8 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Steps on the library's worker threads with its deterministic solver: faster for big collapses, still repeatable.</summary>
-    public bool Multithreaded
-    {
-        get => multithreaded;
-        set
-        {
-            multithreaded = value;
-            if (world is not null) world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
-        }
-    }
+    /// <summary>Steps on the library's worker threads: faster for big collapses, and with the deterministic solver still repeatable.</summary>
+    public bool Multithreaded { get; set; }
 
     /// <summary>Rigid bodies in the world.</summary>
     public int BodyCount => bodies.Count;
@@ -127,7 +119,7 @@ public sealed class PhysicsWorld
         PlaceStatics();
         for (int i = 0; i < joints.Count; i++) joints[i].Connect(world);
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncBeforeStep(dt);
-        world.Step(dt, multithreaded);
+        world.Step(dt, Multithreaded);
         WriteBack(world);
         triggers.Update(world.DynamicTree);
     }
@@ -242,7 +234,7 @@ public sealed class PhysicsWorld
         SubstepCount = substeps,
         SolverIterations = (solverIterations, relaxationIterations),
         AllowDeactivation = allowSleeping,
-        SolveMode = multithreaded ? SolveMode.Deterministic : SolveMode.Regular,
+        SolveMode = SolveMode.Deterministic,
         BroadPhaseFilter = new GroupFilter(),
     };
 
