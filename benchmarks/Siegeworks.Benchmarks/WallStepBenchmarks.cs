@@ -19,24 +19,35 @@ public class WallStepBenchmarks
 
     private Scene scene = null!;
     private World bare = null!;
+    private World bareRegular = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         scene = BuildScene(allowSleeping: false);
         bare = BuildBareWorld(allowSleeping: false);
+        bareRegular = BuildBareWorld(allowSleeping: false, SolveMode.Regular);
         for (int i = 0; i < SettleSteps; i++)
         {
             scene.RunFixedStep(FrameTime.FixedStep);
             bare.Step(FrameTime.FixedStep, false);
+            bareRegular.Step(FrameTime.FixedStep, false);
         }
     }
 
     [GlobalCleanup]
-    public void Cleanup() => bare.Dispose();
+    public void Cleanup()
+    {
+        bare.Dispose();
+        bareRegular.Dispose();
+    }
 
     [Benchmark(Baseline = true)]
     public void BareJitterStep() => bare.Step(FrameTime.FixedStep, false);
+
+    /// <summary>The library's faster solver, which the engine gives up so that a shot repeats from one run to the next.</summary>
+    [Benchmark]
+    public void BareJitterRegularStep() => bareRegular.Step(FrameTime.FixedStep, false);
 
     [Benchmark]
     public void EngineStep() => scene.RunFixedStep(FrameTime.FixedStep);
@@ -61,10 +72,11 @@ public class WallStepBenchmarks
         return s;
     }
 
-    internal static World BuildBareWorld(bool allowSleeping)
+    internal static World BuildBareWorld(bool allowSleeping, SolveMode solveMode = SolveMode.Deterministic)
     {
         var world = new World
         {
+            SolveMode = solveMode,
             Gravity = new JVector(BrickWallLayout.Gravity.X, BrickWallLayout.Gravity.Y, BrickWallLayout.Gravity.Z),
             SubstepCount = 2,
             SolverIterations = (6, 4),
