@@ -5,7 +5,7 @@ using Siegeworks.Platform.Timing;
 namespace Siegeworks.Benchmarks;
 
 /// <summary>A fire bomb thrown into the largest castle, replayed headless to just after its blast, while the castle comes down.</summary>
-/// <remarks>Physics on one thread repeats bit for bit, so every replay reaches the same state: the collapse can be
+/// <remarks>The physics repeats bit for bit, so every replay reaches the same state: the collapse can be
 /// measured again and again from the same moment.</remarks>
 internal static class CollapseReplay
 {

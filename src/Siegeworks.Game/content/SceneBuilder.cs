@@ -42,9 +42,9 @@ internal static class SceneBuilder
         var tutorial = TutorialBuilder.Build(canvas.RectTransform, () => manager?.CloseTutorial());
 
         var stage = new LevelStage();
-        var store = new TemplateNode { Name = "Store", Components = [ComponentSpec.Of<StoreManager>(s => s.coinsText = coins)] };
+        var store = new TemplateNode { Name = "Store", Components = [ComponentRecipe.Of<StoreManager>(s => s.coinsText = coins)] };
         var levelList = LevelList(content);
-        var menus = new TemplateNode { Name = "Menus", Components = [ComponentSpec.Of<MenuManager>(mm => mm.finishGame = play.Finish)] };
+        var menus = new TemplateNode { Name = "Menus", Components = [ComponentRecipe.Of<MenuManager>(mm => mm.finishGame = play.Finish)] };
         var endView = new TemplateNode { Name = "End view", Position = EndViewPosition };
         var camera = new TemplateNode
         {
@@ -53,8 +53,8 @@ internal static class SceneBuilder
             Rotation = Rotations.Euler(12f, 0f, 0f),
             Components =
             [
-                ComponentSpec.Of<Camera>(c => { c.FarClip = 1000f; c.FieldOfView = 45f; }),
-                ComponentSpec.Of<Shoot>((s, m) =>
+                ComponentRecipe.Of<Camera>(c => { c.FarClip = 1000f; c.FieldOfView = 45f; }),
+                ComponentRecipe.Of<Shoot>((s, m) =>
                 {
                     s.gameManager = s.GameObject.GetRequiredComponent<GameManager>();
                     s.audio = s.GameObject.GetRequiredComponent<AudioManager>();
@@ -63,7 +63,7 @@ internal static class SceneBuilder
                     s.lineRenderer = play.Trajectory;
                     s.endCamPosition = m[endView].Transform;
                 }),
-                ComponentSpec.Of<GameManager>((g, m) =>
+                ComponentRecipe.Of<GameManager>((g, m) =>
                 {
                     g.prefabBase = g.GameObject.GetRequiredComponent<PrefabBase>();
                     g.storeManager = m.Get<StoreManager>(store);
@@ -77,9 +77,9 @@ internal static class SceneBuilder
                     g.lastBallsParent = m[stage.Fired].Transform;
                     g.preparedBallsPositions = stage.Slots.Select(s => m[s].Transform).ToArray();
                 }),
-                ComponentSpec.Of<PrefabBase>(p => CatalogFactory.Fill(p, content)),
-                ComponentSpec.Of<AudioManager>(a => a.audioSource = SoundSources(a.GameObject)),
-                ComponentSpec.Of<VibrationManager>(v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
+                ComponentRecipe.Of<PrefabBase>(p => CatalogFactory.Fill(p, content)),
+                ComponentRecipe.Of<AudioManager>(a => a.audioSource = SoundSources(a.GameObject)),
+                ComponentRecipe.Of<VibrationManager>(v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
             ],
         };
         var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, store, levelList, menus, endView, stage.Root] }));
@@ -96,12 +96,12 @@ internal static class SceneBuilder
         var buttons = content.Castles.Select((castle, i) => new TemplateNode
         {
             Name = $"Level {i + 1}",
-            Components = [ComponentSpec.Of<MapSettings>(m => { m.id = i; m.difficult = castle.MassFactor; })],
+            Components = [ComponentRecipe.Of<MapSettings>(m => { m.id = i; m.difficult = castle.MassFactor; })],
         }).ToArray();
         return new TemplateNode
         {
             Name = "Level list",
-            Components = [ComponentSpec.Of<MapsManager>((mm, m) => mm.maps = buttons.Select(b => m[b]).ToArray())],
+            Components = [ComponentRecipe.Of<MapsManager>((mm, m) => mm.maps = buttons.Select(b => m[b]).ToArray())],
             Children = buttons,
         };
     }

@@ -18,8 +18,8 @@ internal static class TemplateInstantiator
 
         foreach (var (obj, node) in made)
         {
-            var specs = node.Components;
-            for (int i = 0; i < specs.Count; i++) specs[i].Configure(obj.Components[i], map);
+            var recipes = node.Components;
+            for (int i = 0; i < recipes.Count; i++) recipes[i].Configure(obj.Components[i], map);
         }
 
         // Creation steps run top-down once every object and setting is in place.
@@ -38,7 +38,7 @@ internal static class TemplateInstantiator
         if (!node.Active) obj.SetActive(false);
         map.Add(node, obj);
         made.Add((obj, node));
-        foreach (var spec in node.Components) obj.Attach(spec.Create());
+        foreach (var recipe in node.Components) obj.Attach(recipe.Create());
         foreach (var child in node.Children) Build(scene, child, obj.Transform, map, made);
         return obj;
     }

@@ -22,7 +22,7 @@ public sealed class TemplateNode
 
     public Vector3 Scale { get; init; } = Vector3.One;
 
-    public IReadOnlyList<ComponentSpec> Components { get; init; } = [];
+    public IReadOnlyList<ComponentRecipe> Components { get; init; } = [];
 
     public IReadOnlyList<TemplateNode> Children { get; init; } = [];
 

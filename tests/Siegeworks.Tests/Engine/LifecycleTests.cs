@@ -35,8 +35,8 @@ public sealed class LifecycleTests
         var template = new Template(new TemplateNode
         {
             Name = "Root",
-            Components = [ComponentSpec.Of<Recorder>(r => { r.Log = log; r.Label = "root"; })],
-            Children = [new TemplateNode { Name = "Child", Components = [ComponentSpec.Of<Recorder>(r => { r.Log = log; r.Label = "child"; })] }],
+            Components = [ComponentRecipe.Of<Recorder>(r => { r.Log = log; r.Label = "root"; })],
+            Children = [new TemplateNode { Name = "Child", Components = [ComponentRecipe.Of<Recorder>(r => { r.Log = log; r.Label = "child"; })] }],
         });
 
         var obj = host.Scene.Instantiate(template);

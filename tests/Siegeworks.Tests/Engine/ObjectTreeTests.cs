@@ -42,7 +42,7 @@ public sealed class ObjectTreeTests
         var template = new Template(new TemplateNode
         {
             Name = "Root",
-            Components = [ComponentSpec.Of<Probe>((p, m) => p.OnAwake = self =>
+            Components = [ComponentRecipe.Of<Probe>((p, m) => p.OnAwake = self =>
             {
                 childrenSeen = self.Transform.ChildCount;
                 linked = m[child];
@@ -72,7 +72,7 @@ public sealed class ObjectTreeTests
     [Fact]
     public void An_inactive_object_is_created_only_when_first_activated_and_starts_the_frame_after()
     {
-        var template = new Template(new TemplateNode { Name = "Hidden", Active = false, Components = [ComponentSpec.Of<Probe>()] });
+        var template = new Template(new TemplateNode { Name = "Hidden", Active = false, Components = [ComponentRecipe.Of<Probe>()] });
         var obj = host.Scene.Instantiate(template);
         var probe = obj.GetRequiredComponent<Probe>();
         host.Frame();

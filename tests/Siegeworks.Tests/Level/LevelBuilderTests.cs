@@ -82,7 +82,7 @@ public sealed class LevelBuilderTests
         var untagged = new Template(new TemplateNode
         {
             Name = "Odd engine",
-            Components = [ComponentSpec.Of<WeaponProperties>(w => w.power = 1f)],
+            Components = [ComponentRecipe.Of<WeaponProperties>(w => w.power = 1f)],
             Children = [new TemplateNode(), new TemplateNode(), new TemplateNode(), new TemplateNode()],
         });
         f.Catalog.catapults = [.. f.Catalog.catapults, untagged];
@@ -149,7 +149,7 @@ public sealed class LevelBuilderTests
         {
             Name = "King",
             Tag = ContentTags.King,
-            Components = [ComponentSpec.Of<OutlineEffect>(o => o.Enabled = false)],
+            Components = [ComponentRecipe.Of<OutlineEffect>(o => o.Enabled = false)],
         });
         f.Manager.UpdateCastle(level);
         var kings = GameManager.aliveKings.ToArray();

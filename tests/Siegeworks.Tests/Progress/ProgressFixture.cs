@@ -43,19 +43,19 @@ internal sealed class ProgressFixture
             Name = "Main Camera",
             Components =
             [
-                ComponentSpec.Of<GameManager>((g, m) =>
+                ComponentRecipe.Of<GameManager>((g, m) =>
                 {
                     g.prefabBase = m.Get<PrefabBase>(m.RootNode);
                     g.storeManager = m.Get<StoreManager>(m.RootNode);
                     g.tutorial = m[tutorialNode];
                 }),
-                ComponentSpec.Of<PrefabBase>(p =>
+                ComponentRecipe.Of<PrefabBase>(p =>
                 {
                     p.catapults = Placeholders(weapons);
                     p.shells = Placeholders(shells);
                     p.castles = Placeholders(castles);
                 }),
-                ComponentSpec.Of<StoreManager>(s => s.coinsText = coins),
+                ComponentRecipe.Of<StoreManager>(s => s.coinsText = coins),
             ],
             Children = [tutorialNode],
         };

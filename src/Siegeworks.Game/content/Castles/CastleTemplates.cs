@@ -32,7 +32,7 @@ public static class CastleTemplates
         {
             Name = castle.Name,
             Position = Site,
-            Components = [ComponentSpec.Of<MapSettings>(m => { m.mansCount = castle.Men; m.kingsCount = castle.Kings; })],
+            Components = [ComponentRecipe.Of<MapSettings>(m => { m.mansCount = castle.Men; m.kingsCount = castle.Kings; })],
             Children =
             [
                 new TemplateNode { Name = "Blocks", Children = blocks },
@@ -52,10 +52,10 @@ public static class CastleTemplates
         float mass = MassOf(block);
         var look = CastleMaterials.Look(block.Material, index);
         var mesh = Mesh(block.Shape);
-        var components = new List<ComponentSpec>(5)
+        var components = new List<ComponentRecipe>(5)
         {
-            ComponentSpec.Of<Rigidbody>(r => { r.Mass = mass; r.IsKinematic = true; }),
-            ComponentSpec.Of<MeshRenderer>(r => { r.Mesh = mesh; r.Material = look; }),
+            ComponentRecipe.Of<Rigidbody>(r => { r.Mass = mass; r.IsKinematic = true; }),
+            ComponentRecipe.Of<MeshRenderer>(r => { r.Mesh = mesh; r.Material = look; }),
         };
         AddColliders(components, block.Shape);
         return new TemplateNode
@@ -70,20 +70,20 @@ public static class CastleTemplates
     }
 
     /// <summary>Colliders of unit size: the block's scale gives them its size, as it does the mesh.</summary>
-    private static void AddColliders(List<ComponentSpec> components, BlockShape shape)
+    private static void AddColliders(List<ComponentRecipe> components, BlockShape shape)
     {
         switch (shape)
         {
             case BlockShape.Box:
-                components.Add(ComponentSpec.Of<BoxCollider>());
+                components.Add(ComponentRecipe.Of<BoxCollider>());
                 break;
             case BlockShape.Cylinder:
-                components.Add(ComponentSpec.Of<CylinderCollider>());
+                components.Add(ComponentRecipe.Of<CylinderCollider>());
                 break;
             default:
                 foreach (var (center, radius) in ConeSlices)
                 {
-                    components.Add(ComponentSpec.Of<CylinderCollider>(c =>
+                    components.Add(ComponentRecipe.Of<CylinderCollider>(c =>
                     {
                         c.Radius = radius;
                         c.Height = 1f / 3f;
@@ -102,7 +102,7 @@ public static class CastleTemplates
             Name = $"Mound {index}",
             Position = footing.Center,
             Scale = footing.Size,
-            Components = [ComponentSpec.Of<BoxCollider>(), ComponentSpec.Of<MeshRenderer>(r => r.Material = look)],
+            Components = [ComponentRecipe.Of<BoxCollider>(), ComponentRecipe.Of<MeshRenderer>(r => r.Material = look)],
         };
     }
 
@@ -116,12 +116,12 @@ public static class CastleTemplates
             {
                 Name = $"{name} {i}",
                 Position = points[i],
-                Components = [ComponentSpec.Of<BoxCollider>(c =>
+                Components = [ComponentRecipe.Of<BoxCollider>(c =>
                 {
                     c.IsTrigger = true;
                     c.Size = volume;
                     c.Center = new Vector3(0f, volume.Y * 0.5f, 0f);
-                }), ComponentSpec.Of<BlockHit>()],
+                }), ComponentRecipe.Of<BlockHit>()],
             };
         }
         return posts;

@@ -22,7 +22,7 @@ internal static class DefenderFigure
 
     /// <summary>A defender's template, <paramref name="size"/> times the base figure of about 1.3 units, and
     /// <paramref name="weight"/> times its masses of about 0.8 in all.</summary>
-    public static Template Build(string name, string tag, float size, float weight, Outfit outfit, IdleClip idle, params ComponentSpec[] rootExtras)
+    public static Template Build(string name, string tag, float size, float weight, Outfit outfit, IdleClip idle, params ComponentRecipe[] rootExtras)
     {
         var leftArm = Bone("Left arm", LeftShoulder - Neck, LeftShoulder, size, 0.05f * weight, outfit.LeftArm,
             Capsule(new Vector3(0f, -0.19f, 0f), 0.05f, 0.42f, size), Socket(-Vector3.UnitY, 95f, 60f));
@@ -49,15 +49,15 @@ internal static class DefenderFigure
             (rightLeg.Look, idle.Legs, 0),
         };
 
-        var components = new List<ComponentSpec>
+        var components = new List<ComponentRecipe>
         {
             Body(0.2f * weight),
-            ComponentSpec.Of<BoxCollider>(c =>
+            ComponentRecipe.Of<BoxCollider>(c =>
             {
                 c.Center = new Vector3(0f, 0.56f, 0f) * size;
                 c.Size = new Vector3(0.3f, 0.16f, 0.2f) * size;
             }),
-            ComponentSpec.Of<Animator>((animator, map) =>
+            ComponentRecipe.Of<Animator>((animator, map) =>
             {
                 int group = SkeletonGroups.Next();
                 foreach (var (look, motion, parent) in rig)
@@ -67,7 +67,7 @@ internal static class DefenderFigure
                     animator.AddBone(body, map[look].Transform, motion, parent);
                 }
             }),
-            ComponentSpec.Of<ManDeath>((death, map) => death.bones = Array.ConvertAll(rig, r => BoneOf(map, r.Look))),
+            ComponentRecipe.Of<ManDeath>((death, map) => death.bones = Array.ConvertAll(rig, r => BoneOf(map, r.Look))),
         };
         components.AddRange(rootExtras);
         return new Template(new TemplateNode
@@ -86,7 +86,7 @@ internal static class DefenderFigure
         Bone(name, hip, hip, size, 0.08f * weight, parts,
             [
                 .. Capsule(new Vector3(0f, -0.2f, 0f), 0.065f, 0.4f, size),
-                ComponentSpec.Of<BoxCollider>(c =>
+                ComponentRecipe.Of<BoxCollider>(c =>
                 {
                     c.Center = new Vector3(0f, -0.46f, 0.01f) * size;
                     c.Size = new Vector3(0.12f, 0.08f, 0.22f) * size;
@@ -98,7 +98,7 @@ internal static class DefenderFigure
     /// from it after that. Its origin is its <paramref name="pivot"/>, given in the figure's frame at the base size, where the
     /// look's parts are placed from.</summary>
     private static (TemplateNode Node, TemplateNode Look) Bone(string name, Vector3 position, Vector3 pivot, float size, float mass,
-        TemplateNode[] parts, ComponentSpec[] colliders, ComponentSpec joint, params TemplateNode[] hanging)
+        TemplateNode[] parts, ComponentRecipe[] colliders, ComponentRecipe joint, params TemplateNode[] hanging)
     {
         var look = Look(-pivot * size, size, parts);
         var node = new TemplateNode
@@ -119,16 +119,16 @@ internal static class DefenderFigure
         Children = parts,
     };
 
-    private static ComponentSpec Body(float mass) => ComponentSpec.Of<Rigidbody>(b =>
+    private static ComponentRecipe Body(float mass) => ComponentRecipe.Of<Rigidbody>(b =>
     {
         b.Mass = mass;
         b.Friction = 0.6f;
         b.AngularDamping = 0.05f;
     });
 
-    private static ComponentSpec[] Capsule(Vector3 center, float radius, float height, float size) =>
+    private static ComponentRecipe[] Capsule(Vector3 center, float radius, float height, float size) =>
     [
-        ComponentSpec.Of<CapsuleCollider>(c =>
+        ComponentRecipe.Of<CapsuleCollider>(c =>
         {
             c.Center = center * size;
             c.Radius = radius * size;
@@ -136,9 +136,9 @@ internal static class DefenderFigure
         }),
     ];
 
-    private static ComponentSpec[] Sphere(Vector3 center, float radius, float size) =>
+    private static ComponentRecipe[] Sphere(Vector3 center, float radius, float size) =>
     [
-        ComponentSpec.Of<SphereCollider>(c =>
+        ComponentRecipe.Of<SphereCollider>(c =>
         {
             c.Center = center * size;
             c.Radius = radius * size;
@@ -146,7 +146,7 @@ internal static class DefenderFigure
     ];
 
     /// <summary>A ball socket at the bone's pivot, joined to the nearest body above.</summary>
-    private static ComponentSpec Socket(Vector3 axis, float swing, float twist) => ComponentSpec.Of<BallSocketJoint>(j =>
+    private static ComponentRecipe Socket(Vector3 axis, float swing, float twist) => ComponentRecipe.Of<BallSocketJoint>(j =>
     {
         j.ConnectedBody = j.Transform.Parent!.GameObject.GetComponentInParent<Rigidbody>();
         j.Axis = axis;

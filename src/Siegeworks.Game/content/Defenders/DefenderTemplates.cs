@@ -22,7 +22,7 @@ public static class DefenderTemplates
     /// <summary>A king, about 1.7 units tall, whose outline starts switched off.</summary>
     public static Template King() =>
         DefenderFigure.Build("King", ContentTags.King, KingSize, KingWeight, KingOutfit.Create(), IdleClip.King,
-            ComponentSpec.Of<OutlineEffect>(o =>
+            ComponentRecipe.Of<OutlineEffect>(o =>
             {
                 o.Color = KingOutline;
                 o.Width = 0.05f;

@@ -78,6 +78,6 @@ internal static class ExplosionTemplate
     {
         Name = name,
         Position = Vector3.Zero,
-        Components = [ComponentSpec.Of(settings)],
+        Components = [ComponentRecipe.Of(settings)],
     };
 }

@@ -35,7 +35,7 @@ internal static class ShellTemplates
             children.Add(new TemplateNode
             {
                 Name = "Blast",
-                Components = [ComponentSpec.Of<SphereCollider>(c => { c.Radius = BlastRadius; c.IsTrigger = true; }), ComponentSpec.Of<BombExpl>()],
+                Components = [ComponentRecipe.Of<SphereCollider>(c => { c.Radius = BlastRadius; c.IsTrigger = true; }), ComponentRecipe.Of<BombExpl>()],
             });
         }
         children.Add(new TemplateNode { Name = "Body", Children = body });
@@ -53,7 +53,7 @@ internal static class ShellTemplates
             Layer = shell.Explosive ? ContentTags.ExplosiveLayer : 0,
             Components =
             [
-                ComponentSpec.Of<Rigidbody>(b =>
+                ComponentRecipe.Of<Rigidbody>(b =>
                 {
                     b.Mass = shell.Mass;
                     b.IsKinematic = true;
@@ -61,8 +61,8 @@ internal static class ShellTemplates
                     b.AngularDamping = 0.02f;
                     b.ContinuousCollision = true;
                 }),
-                ComponentSpec.Of<SphereCollider>(c => c.Radius = shell.Radius),
-                ComponentSpec.Of<ShellCollision>(c => c.Enabled = false),
+                ComponentRecipe.Of<SphereCollider>(c => c.Radius = shell.Radius),
+                ComponentRecipe.Of<ShellCollision>(c => c.Enabled = false),
             ],
             Children = children,
         });

@@ -139,8 +139,8 @@ internal static class WeaponTemplates
             Tag = tag,
             Components =
             [
-                ComponentSpec.Of<WeaponProperties>(w => w.power = weapon.Power),
-                ComponentSpec.Of<Rope>((r, m) =>
+                ComponentRecipe.Of<WeaponProperties>(w => w.power = weapon.Power),
+                ComponentRecipe.Of<Rope>((r, m) =>
                 {
                     r.rope = m.Get<LineRenderer>(ropeLine);
                     r.firstEnd = m[rope.From].Transform;
@@ -158,7 +158,7 @@ internal static class WeaponTemplates
     private static TemplateNode RopeLine(string name) => new()
     {
         Name = name,
-        Components = [ComponentSpec.Of<LineRenderer>(l => { l.Width = 0.05f; l.Color = WeaponParts.RopeColor; })],
+        Components = [ComponentRecipe.Of<LineRenderer>(l => { l.Width = 0.05f; l.Color = WeaponParts.RopeColor; })],
     };
 
     /// <summary>Forward (+z) and up by <paramref name="elevation"/> degrees.</summary>

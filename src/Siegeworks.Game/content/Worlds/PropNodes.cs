@@ -15,7 +15,7 @@ internal static class PropNodes
         Position = position,
         Scale = scale,
         Rotation = rotation ?? Quaternion.Identity,
-        Components = [ComponentSpec.Of<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; })],
+        Components = [ComponentRecipe.Of<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; })],
     };
 
     public static TemplateNode Group(string name, Vector3 position, float yaw, float size, params TemplateNode[] parts) => new()

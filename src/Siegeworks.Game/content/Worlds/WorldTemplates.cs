@@ -45,9 +45,9 @@ internal static class WorldTemplates
         Scale = new Vector3(GroundSize, 1f, GroundSize),
         Components =
         [
-            ComponentSpec.Of<MeshRenderer>(r => { r.Mesh = PrimitiveMesh.Plane; r.Material = ContentMaterials.Get(world.Ground, Surface.Ground); }),
-            ComponentSpec.Of<BoxCollider>(c => c.Center = new Vector3(0f, -0.5f, 0f)),
-            ComponentSpec.Of<GroundTrigger>(),
+            ComponentRecipe.Of<MeshRenderer>(r => { r.Mesh = PrimitiveMesh.Plane; r.Material = ContentMaterials.Get(world.Ground, Surface.Ground); }),
+            ComponentRecipe.Of<BoxCollider>(c => c.Center = new Vector3(0f, -0.5f, 0f)),
+            ComponentRecipe.Of<GroundTrigger>(),
         ],
     };
 
@@ -58,7 +58,7 @@ internal static class WorldTemplates
         Tag = ContentTags.Stint,
         Position = new Vector3(0f, FlightEndHeight / 2f, 0f),
         Scale = new Vector3(GroundSize, FlightEndHeight, GroundSize),
-        Components = [ComponentSpec.Of<BoxCollider>(c => c.IsTrigger = true)],
+        Components = [ComponentRecipe.Of<BoxCollider>(c => c.IsTrigger = true)],
     };
 
     /// <summary>Castle grounds and the line of fire stay clear of props.</summary>
@@ -157,7 +157,7 @@ internal static class WorldTemplates
             {
                 Name = $"Clouds {layer + 1}",
                 Position = new Vector3(0f, 0f, 20f),
-                Components = [ComponentSpec.Of<CloudsGen>(c => c.speed = speed)],
+                Components = [ComponentRecipe.Of<CloudsGen>(c => c.speed = speed)],
                 Children = clouds,
             });
         }
