@@ -12,11 +12,12 @@ public sealed partial class Shoot
     private static readonly Vector3 LaunchSpin = new(2f, 0f, 0f);
 
     /// <summary>Takes the next shell from the rack onto the weapon; a shell still on it goes to the fired ones.</summary>
+    /// <remarks>A shell that a torn-down level took away with its weapon is forgotten, not brought back.</remarks>
     public void ReloadCatapult()
     {
         if (currentBall is not null)
         {
-            currentBall.SetParent(gameManager.lastBallsParent);
+            if (!currentBall.GameObject.IsDestroyed) currentBall.SetParent(gameManager.lastBallsParent);
             currentBall = null;
         }
         var rack = gameManager.preparedBallsParent;

@@ -76,9 +76,15 @@ public sealed class Scene
 
     /// <summary>Destroys the object and its subtree: it leaves its parent now, its components get no more calls,
     /// and their teardown runs at the next frame boundary.</summary>
+    /// <remarks>An object already destroyed that still hangs under a live parent leaves it here, so a loop that
+    /// destroys children until none is left always ends.</remarks>
     public void Destroy(GameObject target)
     {
-        if (target.IsDestroyed) return;
+        if (target.IsDestroyed)
+        {
+            if (target.Transform.Parent is { GameObject.IsDestroyed: false }) target.Transform.DetachFromParent();
+            return;
+        }
         target.Transform.DetachFromParent();
         MarkDestroyed(target);
         destroyQueue.Add(target);

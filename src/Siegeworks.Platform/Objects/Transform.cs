@@ -127,8 +127,13 @@ public sealed class Transform
     /// <summary>Moves this transform under <paramref name="parent"/> (or to the scene's roots), as its last child.</summary>
     /// <param name="parent">The new parent; null makes the object a root.</param>
     /// <param name="worldPositionStays">Keep the world pose (true) or the local pose (false).</param>
+    /// <exception cref="InvalidOperationException">This object or the new parent is destroyed: a destroyed object
+    /// must not come back into the live tree, where it would never be torn down.</exception>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
+        if (GameObject.IsDestroyed) throw new InvalidOperationException($"'{GameObject.Name}' is destroyed and cannot be moved.");
+        if (parent is not null && parent.GameObject.IsDestroyed)
+            throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of the destroyed '{parent.GameObject.Name}'.");
         if (parent == Parent) return;
         for (var p = parent; p is not null; p = p.Parent)
         {

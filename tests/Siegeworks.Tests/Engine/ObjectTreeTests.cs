@@ -154,6 +154,32 @@ public sealed class ObjectTreeTests
     }
 
     [Fact]
+    public void A_destroyed_object_cannot_be_moved_under_a_live_parent()
+    {
+        var weapon = host.Scene.CreateObject("Weapon");
+        var shell = host.Scene.CreateObject("Shell", weapon.Transform);
+        var fired = host.Scene.CreateObject("Fired");
+        host.Scene.Destroy(weapon);
+
+        Assert.Throws<InvalidOperationException>(() => shell.Transform.SetParent(fired.Transform));
+        Assert.Throws<InvalidOperationException>(() => fired.Transform.SetParent(weapon.Transform));
+        Assert.Equal(0, fired.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void Destroying_each_child_in_turn_empties_the_parent_even_when_a_child_was_destroyed_before()
+    {
+        var parent = host.Scene.CreateObject("Fired");
+        var first = host.Scene.CreateObject("First", parent.Transform);
+        host.Scene.CreateObject("Second", parent.Transform);
+        first.IsDestroyed = true;
+
+        for (int guard = 0; parent.Transform.ChildCount > 0 && guard < 10; guard++) host.Scene.Destroy(parent.Transform.GetChild(0).GameObject);
+
+        Assert.Equal(0, parent.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Objects_made_during_a_frame_start_at_the_next_frame_boundary()
     {
         host.Frame();

@@ -190,6 +190,33 @@ public sealed class LevelBuilderTests
         f.Manager.DestroyLevel();
     }
 
+    [Fact]
+    public void A_level_torn_down_with_a_shell_on_the_weapon_can_be_played_and_torn_down_again()
+    {
+        var f = new LevelFixture();
+        StartMatch(f, 0);
+        Assert.NotNull(f.Manager.shoot.currentBall);
+        f.Manager.DestroyLevel();
+        f.Host.Frame();
+
+        StartMatch(f, 1);
+        var fired = f.Manager.lastBallsParent;
+        Assert.All(Enumerable.Range(0, fired.ChildCount), i => Assert.False(fired.GetChild(i).GameObject.IsDestroyed));
+        f.Manager.DestroyLevel();
+        f.Host.Frame();
+
+        Assert.Equal(0, fired.ChildCount);
+        Assert.Equal(0, f.Host.Scene.Physics.BodyCount);
+    }
+
+    private static void StartMatch(LevelFixture f, int level)
+    {
+        f.Build(level);
+        f.Manager.KinematicCastle(false);
+        f.Manager.shoot.StartGame();
+        f.Host.Frame();
+    }
+
     private static void AssertOnDistinctPoints(List<GameObject> defenders, Transform posts)
     {
         var points = defenders.Select(d => d.Transform.Parent!).ToArray();
