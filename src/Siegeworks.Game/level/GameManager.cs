@@ -40,10 +40,6 @@ public sealed partial class GameManager : Component
 
     protected override void Awake() => InitializeProgress();
 
-    public void CloseTutorial()
-    {
-        if (tutorial is null) return;
-        Scene.Destroy(tutorial);
-        tutorial = null;
-    }
+    /// <summary>Hides the tutorial overlay; it stays in the scene so that an erase of the progress can show it again.</summary>
+    public void CloseTutorial() => tutorial?.SetActive(false);
 }

@@ -10,7 +10,7 @@ public sealed partial class Shoot
     private const float PreviewThreshold = 0.2f;
     private const float AimingCameraSpeed = 60f;
 
-    /// <summary>The touch now held began on the interface (the finish button): it neither draws nor fires.</summary>
+    /// <summary>The touch now held began on the interface: it neither draws, fires nor loads a shell.</summary>
     private bool touchOnInterface;
 
     protected override void Update()
@@ -49,11 +49,7 @@ public sealed partial class Shoot
 
     private void AimingFrame()
     {
-        touch = Services.Touches.Touches;
-        if (touch.Count == 0) touchOnInterface = false;
-        else if (touch[0].Phase == TouchPhase.Began) touchOnInterface = Scene.UI.IsPointerCaptured;
-
-        if (touch.Count > 0 && !touchOnInterface && Transform.Position == startVecCam) Aim(touch[0]);
+        if (FieldTouch() is { } t && Transform.Position == startVecCam) Aim(t);
 
         // Every aiming frame, so that the gauge also shows the reset when a shell is loaded.
         indicatorForce.Value = 1f - force;
@@ -100,8 +96,19 @@ public sealed partial class Shoot
 
     private void FlightFrame()
     {
-        if (!allowSkip) return;
+        if (FieldTouch() is { Phase: TouchPhase.Began } && allowSkip) SwitchShootMode(Aiming);
+    }
+
+    /// <summary>The first touch, unless it began on the interface: a press on a button neither aims nor loads a shell.</summary>
+    private Touch? FieldTouch()
+    {
         touch = Services.Touches.Touches;
-        if (touch.Count > 0 && touch[0].Phase == TouchPhase.Began) SwitchShootMode(Aiming);
+        if (touch.Count == 0)
+        {
+            touchOnInterface = false;
+            return null;
+        }
+        if (touch[0].Phase == TouchPhase.Began) touchOnInterface = Scene.UI.IsPointerCaptured;
+        return touchOnInterface ? null : touch[0];
     }
 }

@@ -2,6 +2,7 @@ using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Services;
+using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Platform.Headless;
 
@@ -71,6 +72,33 @@ public sealed class HeadlessHost
         while (Scene.Time.TimeAsDouble < end) Frame(frameSeconds);
     }
 
+    /// <summary>The first object named <paramref name="name"/>, searched depth first from the scene's roots.</summary>
+    /// <exception cref="InvalidOperationException">No object has that name.</exception>
+    public GameObject Find(string name)
+    {
+        var roots = Scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (Find(roots[i], name) is { } found) return found;
+        }
+        throw new InvalidOperationException($"No object is named '{name}'.");
+    }
+
+    /// <summary>Taps the widget named <paramref name="name"/> with the finger, in its middle, as a player would.</summary>
+    public void PressWidget(string name) => PressWidget(Find(name));
+
+    /// <summary>Taps <paramref name="widget"/> in its middle: down in one frame, up in the next, then a frame for the click to land.</summary>
+    public void PressWidget(GameObject widget)
+    {
+        var rect = widget.GetRequiredComponent<RectTransform>();
+        var canvas = widget.GetComponentInParent<Canvas>()
+            ?? throw new InvalidOperationException($"'{widget.Name}' is not on a canvas.");
+        Finger.Press(canvas.CanvasToScreen(rect.CanvasRect.Center));
+        Frame();
+        Finger.Release();
+        Frames(2);
+    }
+
     /// <summary>Frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds, float frameSeconds = 1f / 60f)
     {
@@ -81,5 +109,15 @@ public sealed class HeadlessHost
             Frame(frameSeconds);
         }
         return true;
+    }
+
+    private static GameObject? Find(GameObject obj, string name)
+    {
+        if (obj.Name == name) return obj;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            if (Find(obj.Transform.GetChild(i).GameObject, name) is { } found) return found;
+        }
+        return null;
     }
 }

@@ -1,7 +1,7 @@
 using Siegeworks.Game;
+using Siegeworks.Game.Level;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Headless;
-using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Content;
@@ -16,14 +16,13 @@ public sealed class SceneInterfaceTests
     {
         var host = new HeadlessHost();
         SiegeworksGame.Build(host.Scene, Content, new GameOptions());
-        var scene = host.Scene;
         host.Frame();
-        var tutorial = Find(scene, "Tutorial");
+        var tutorial = host.Find("Tutorial");
         Assert.True(tutorial.ActiveInHierarchy);
 
-        Click(host, Find(scene, "Close tutorial"));
+        host.PressWidget("Close tutorial");
 
-        Assert.True(tutorial.IsDestroyed);
+        Assert.False(tutorial.ActiveInHierarchy);
     }
 
     [Fact]
@@ -35,11 +34,10 @@ public sealed class SceneInterfaceTests
 
         var host = new HeadlessHost(store);
         SiegeworksGame.Build(host.Scene, Content, new GameOptions());
-        var scene = host.Scene;
         host.Frame();
 
-        Assert.Equal("1234", Find(scene, "Coins").GetRequiredComponent<Text>().Value);
-        Assert.False(Find(scene, "Tutorial").ActiveInHierarchy);
+        Assert.Equal("1234", host.Find("Coins").GetRequiredComponent<Text>().Value);
+        Assert.False(host.Find("Tutorial").ActiveInHierarchy);
     }
 
     [Fact]
@@ -48,22 +46,55 @@ public sealed class SceneInterfaceTests
         var host = new HeadlessHost();
         SiegeworksGame.Build(host.Scene, Content, new GameOptions());
         host.Frame();
-        Click(host, Find(host.Scene, "Close tutorial"));
+        host.PressWidget("Close tutorial");
 
-        Click(host, Find(host.Scene, "Settings button"));
-        Assert.True(Find(host.Scene, "Settings").ActiveInHierarchy);
-        Click(host, Find(host.Scene, "Sound switch"));
-        Click(host, Find(host.Scene, "Vibration switch"));
-        Click(host, Find(host.Scene, "Graphics"));
+        host.PressWidget("Settings button");
+        Assert.True(host.Find("Settings").ActiveInHierarchy);
+        host.PressWidget("Sound switch");
+        host.PressWidget("Vibration switch");
+        host.PressWidget("Graphics");
 
         Assert.Equal(0, host.Store.GetInt(SaveKeys.Sound));
         Assert.Equal(0, host.Store.GetInt(SaveKeys.Vibration));
         Assert.Equal(1, host.Store.GetInt(SaveKeys.Graphics));
-        Assert.True(Find(host.Scene, "Off").ActiveInHierarchy);
+        Assert.True(host.Find("Off").ActiveInHierarchy);
 
         host.Finger.PressBack();
         host.Frame();
-        Assert.False(Find(host.Scene, "Settings").ActiveInHierarchy);
+        Assert.False(host.Find("Settings").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void After_an_erase_the_tutorial_shows_again_as_on_a_first_start()
+    {
+        var host = new HeadlessHost();
+        SiegeworksGame.Build(host.Scene, Content, new GameOptions());
+        host.Frame();
+        host.PressWidget("Close tutorial");
+        var manager = host.Scene.MainCamera!.GameObject.GetRequiredComponent<GameManager>();
+
+        manager.ResetProgress();
+        host.Frame();
+
+        Assert.True(host.Find("Tutorial").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_graphics_toggle_shows_the_saved_choice_before_the_settings_panel_first_opens(int saved, bool shownHigh)
+    {
+        var store = new MemoryStore();
+        store.SetInt(SaveKeys.FirstStart, 1);
+        store.SetInt(SaveKeys.Graphics, saved);
+        var host = new HeadlessHost(store);
+        SiegeworksGame.Build(host.Scene, Content, new GameOptions());
+        host.Frame();
+
+        Assert.Equal(shownHigh, host.Find("Graphics").GetRequiredComponent<Toggle>().IsOn);
+        host.PressWidget("Settings button");
+        Assert.Equal(shownHigh, host.Find("Graphics").GetRequiredComponent<Toggle>().IsOn);
+        Assert.Equal(saved, host.Store.GetInt(SaveKeys.Graphics));
     }
 
     [Fact]
@@ -72,43 +103,11 @@ public sealed class SceneInterfaceTests
         var host = new HeadlessHost();
         SiegeworksGame.Build(host.Scene, Content, new GameOptions());
         host.Frame();
-        var tutorial = Find(host.Scene, "Tutorial");
+        var tutorial = host.Find("Tutorial");
 
         host.Finger.PressBack();
         host.Frames(2);
 
-        Assert.True(tutorial.IsDestroyed);
-    }
-
-    private static void Click(HeadlessHost host, GameObject target)
-    {
-        var rect = target.GetRequiredComponent<RectTransform>();
-        var canvas = target.GetComponentInParent<Canvas>()!;
-        var point = canvas.CanvasToScreen(rect.CanvasRect.Center);
-        host.Finger.Press(point);
-        host.Frame();
-        host.Finger.Release();
-        host.Frames(2);
-    }
-
-    private static GameObject Find(Scene scene, string name)
-    {
-        foreach (var root in scene.Roots)
-        {
-            var found = Find(root, name);
-            if (found is not null) return found;
-        }
-        throw new InvalidOperationException($"No object named '{name}'.");
-    }
-
-    private static GameObject? Find(GameObject obj, string name)
-    {
-        if (obj.Name == name) return obj;
-        for (int i = 0; i < obj.Transform.ChildCount; i++)
-        {
-            var found = Find(obj.Transform.GetChild(i).GameObject, name);
-            if (found is not null) return found;
-        }
-        return null;
+        Assert.False(tutorial.ActiveInHierarchy);
     }
 }

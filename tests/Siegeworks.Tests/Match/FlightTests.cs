@@ -73,6 +73,21 @@ public sealed class FlightTests
     }
 
     [Fact]
+    public void A_press_on_the_interface_after_a_landing_does_not_load_the_next_shell()
+    {
+        var f = new MatchFixture();
+        f.RemoveCastle();
+        f.Fire(0.6f);
+        Assert.True(f.RunUntil(() => Shoot.allowSkip, 10f), "the shell lands");
+
+        f.Host.PressWidget("Settings button");
+
+        Assert.Equal(Shoot.Flight, Shoot.shootMode);
+        Assert.True(Shoot.allowSkip);
+        Assert.True(f.Host.Find("Settings").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_last_shell_s_landing_moves_the_camera_to_the_end_view_and_starts_its_timer()
     {
         var f = new MatchFixture();

@@ -30,7 +30,8 @@ internal static class SettingsBuilder
         Label(panel.RectTransform, "High graphics", -140f);
         var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", 90f, isOn: false);
         toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(160f, -140f);
-        var graphics = panel.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
+        // On the always-active canvas, so the toggle shows the saved choice from start-up, not from the panel's first opening.
+        var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
 
         var gear = UiFactory.CreateIconButton(canvas, "Settings button", Icon.Gear, 92f, PanelStyle.WoodFrame);
