@@ -10,8 +10,6 @@ internal static class BrickWallLayout
     public const int Rows = 10;
     public const int BricksPerRow = 12;
 
-    public static readonly Vector3 Gravity = new(0f, -10.008f, 0f);
-
     public static IEnumerable<(Vector3 Position, Vector3 Size, float Mass)> Bricks()
     {
         var full = new Vector3(1f, 0.5f, 0.5f);

@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Siegeworks.Game.Match;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Physics;
@@ -56,7 +57,7 @@ public class WallStepBenchmarks
     {
         var s = new HeadlessHost().Scene;
         var physics = s.Physics;
-        physics.Gravity = BrickWallLayout.Gravity;
+        MatchPhysics.Configure(physics);
         physics.AllowSleeping = allowSleeping;
 
         var ground = s.CreateObject("Ground");
@@ -77,8 +78,8 @@ public class WallStepBenchmarks
         var world = new World
         {
             SolveMode = solveMode,
-            Gravity = new JVector(BrickWallLayout.Gravity.X, BrickWallLayout.Gravity.Y, BrickWallLayout.Gravity.Z),
-            SubstepCount = 2,
+            Gravity = new JVector(MatchPhysics.Gravity.X, MatchPhysics.Gravity.Y, MatchPhysics.Gravity.Z),
+            SubstepCount = MatchPhysics.Substeps,
             SolverIterations = (6, 4),
             AllowDeactivation = allowSleeping,
         };

@@ -25,13 +25,9 @@ internal static class SceneBuilder
     /// <summary>Where the camera watches the castle from while the match ends; it keeps the aiming camera's pitch.</summary>
     public static readonly Vector3 EndViewPosition = new(0f, 9f, 1f);
 
-    /// <summary>The world's gravity: the one under which a shell flies the path the aiming line shows.</summary>
-    public static readonly Vector3 Gravity = new(0f, -10.008f, 0f);
-
     public static void Build(Scene scene, GameContent content, GameOptions options)
     {
-        scene.Physics.Gravity = Gravity;
-        scene.Physics.Substeps = 2;
+        MatchPhysics.Configure(scene.Physics);
         Vibration.Connect(scene.Services);
 
         var canvas = UiFactory.CreateCanvas(scene, "Interface");

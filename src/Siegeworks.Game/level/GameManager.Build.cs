@@ -54,12 +54,19 @@ public sealed partial class GameManager
     {
         if (currentCastle is null) return;
         float factor = mapsManager.maps[shoot.currentMap].GetRequiredComponent<MapSettings>().difficult;
-        var blocks = currentCastle.GetChild(TemplateChildren.CastleBlocks);
+        ScaleAndSetBlocks(currentCastle, factor, on);
+    }
+
+    /// <summary>Scales the mass of every block of <paramref name="castle"/> by <paramref name="massFactor"/> and makes
+    /// the blocks kinematic or dynamic.</summary>
+    internal static void ScaleAndSetBlocks(Transform castle, float massFactor, bool kinematic)
+    {
+        var blocks = castle.GetChild(TemplateChildren.CastleBlocks);
         for (int i = 0; i < blocks.ChildCount; i++)
         {
             var body = blocks.GetChild(i).GameObject.GetRequiredComponent<Rigidbody>();
-            body.Mass *= factor;
-            body.IsKinematic = on;
+            body.Mass *= massFactor;
+            body.IsKinematic = kinematic;
         }
     }
 

@@ -8,8 +8,28 @@ namespace Siegeworks.Game.Match;
 public sealed partial class Shoot
 {
     private const int PreviewPoints = 50;
+    private const float PreviewTimeStep = 0.1f;
     private const float LaunchImpulseScale = 20f;
     private static readonly Vector3 LaunchSpin = new(2f, 0f, 0f);
+
+    /// <summary>The preview's own units: it scales the launch velocity up and its gravity down by this much.</summary>
+    private const float PreviewScale = 8f;
+
+    /// <summary>The gravity in the preview's formula.</summary>
+    public static readonly Vector3 PreviewGravity = new(0f, -12.81f, 0f);
+
+    /// <summary>The world gravity under which a launched shell flies exactly the preview's path.</summary>
+    /// <remarks>The preview draws the launch impulse ÷ <see cref="LaunchImpulseScale"/> × <see cref="PreviewScale"/> ÷ mass
+    /// as its velocity, so its time runs k = <see cref="PreviewScale"/> ÷ <see cref="LaunchImpulseScale"/> times as fast as
+    /// the flight's; its fall g ÷ <see cref="PreviewScale"/> · t²/2 then matches G · (k t)²/2 for G = g ÷ (8 k²).</remarks>
+    public static Vector3 FlightGravity
+    {
+        get
+        {
+            const float k = PreviewScale / LaunchImpulseScale;
+            return PreviewGravity / (PreviewScale * k * k);
+        }
+    }
 
     /// <summary>Takes the next shell from the rack onto the weapon; a shell still on it goes to the fired ones.</summary>
     /// <remarks>A shell that a torn-down level took away with its weapon is forgotten, not brought back.</remarks>
@@ -59,11 +79,11 @@ public sealed partial class Shoot
     {
         var line = lineRenderer;
         line.SetPositionCount(PreviewPoints);
-        var velocity = 8f * force / mass;
-        var fall = gravity / 8f;
+        var velocity = PreviewScale * force / mass;
+        var fall = gravity / PreviewScale;
         for (int i = 0; i < PreviewPoints; i++)
         {
-            float t = 0.1f * i;
+            float t = PreviewTimeStep * i;
             var p = origin + velocity * t + fall * (t * t) / 2f;
             line.SetPosition(i, p);
             if (p.Y < 0f)

@@ -94,7 +94,7 @@ public sealed partial class Shoot : Component
         // Close enough below the camera's fixed pitch that the shell stays in sight while it is followed.
         addVecCam = new Vector3(0f, 6f, -15f);
         startVecCam = new Vector3(0f, 9f, -13f);
-        gravity = new Vector3(0f, -12.81f, 0f);
+        gravity = PreviewGravity;
         stRogatcka = new Vector3(0f, 0.5f, -2.345f);
         enRogatcka = new Vector3(0f, 1.686f, 2.086f);
         shootMode = Idle;

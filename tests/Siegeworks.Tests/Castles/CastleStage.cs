@@ -1,6 +1,8 @@
 using System.Numerics;
 using Siegeworks.Game.Content.Castles;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
@@ -13,9 +15,7 @@ internal sealed class CastleStage
 {
     public CastleStage(CastleData castle)
     {
-        var physics = Host.Scene.Physics;
-        physics.Gravity = new Vector3(0f, -10.008f, 0f);
-        physics.Substeps = 2;
+        MatchPhysics.Configure(Host.Scene.Physics);
 
         var ground = Host.Scene.CreateObject("Ground");
         ground.Transform.LocalPosition = new Vector3(0f, -0.5f, 20f);
@@ -35,14 +35,7 @@ internal sealed class CastleStage
     public List<Rigidbody> Blocks { get; } = [];
 
     /// <summary>What the level builder does when the match starts: heavier blocks, and dynamic.</summary>
-    public void StartMatch(float massFactor)
-    {
-        foreach (var body in Blocks)
-        {
-            body.Mass *= massFactor;
-            body.IsKinematic = false;
-        }
-    }
+    public void StartMatch(float massFactor) => GameManager.ScaleAndSetBlocks(Castle.Transform, massFactor, kinematic: false);
 
     public Vector3[] Positions()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Destruction;
+using Siegeworks.Game.Match;
 using Siegeworks.Platform.Animation;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
@@ -16,7 +17,7 @@ internal sealed class DefenderStage
 {
     public DefenderStage()
     {
-        Scene.Physics.Gravity = new Vector3(0f, -10.008f, 0f);
+        MatchPhysics.Configure(Scene.Physics);
         var floor = Scene.CreateObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);

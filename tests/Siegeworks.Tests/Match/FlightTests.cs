@@ -8,7 +8,6 @@ namespace Siegeworks.Tests.Match;
 public sealed class FlightTests
 {
     private const int LightBallista = 6;
-    private static readonly Vector3 Gravity = new(0f, -10.008f, 0f);
 
     [Theory]
     [InlineData(0, "000", 0.45f)]
@@ -176,7 +175,7 @@ public sealed class FlightTests
         var body = f.ThrownBody;
         const float seconds = 1.2f;
 
-        body.Velocity = (highest.Position + new Vector3(0f, 1f, 0f) - body.Position) / seconds - Gravity * seconds / 2f;
+        body.Velocity = (highest.Position + new Vector3(0f, 1f, 0f) - body.Position) / seconds - MatchPhysics.Gravity * seconds / 2f;
 
         Assert.True(f.RunUntil(() => Shoot.allowSkip, 20f));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Match;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Physics;
@@ -9,7 +10,7 @@ namespace Siegeworks.Tests.Physics;
 /// <summary>A headless scene with the game's gravity and helpers to put bodies, ground and volumes in it.</summary>
 internal sealed class PhysicsScene
 {
-    public PhysicsScene() => Scene.Physics.Gravity = new Vector3(0f, -10.008f, 0f);
+    public PhysicsScene() => MatchPhysics.Configure(Scene.Physics);
 
     public HeadlessHost Host { get; } = new();
 

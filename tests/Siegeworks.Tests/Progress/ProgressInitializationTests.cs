@@ -133,14 +133,15 @@ public sealed class ProgressInitializationTests
     }
 
     [Fact]
-    public void Closing_the_tutorial_removes_the_overlay()
+    public void Closing_the_tutorial_hides_the_overlay_and_an_erase_shows_it_again()
     {
         var launch = ProgressFixture.Launch(new MemoryStore());
 
         launch.Manager.CloseTutorial();
         launch.Host.Frame();
+        Assert.False(launch.Tutorial.ActiveInHierarchy);
 
-        Assert.True(launch.Tutorial.IsDestroyed);
-        Assert.Null(launch.Manager.tutorial);
+        launch.Manager.ResetProgress();
+        Assert.True(launch.Tutorial.ActiveInHierarchy);
     }
 }
