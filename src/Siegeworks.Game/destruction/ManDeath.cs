@@ -56,7 +56,7 @@ public sealed class ManDeath : Component
             bone.WakeUp();
         }
 
-        if (GameObject.CompareTag(ContentTags.King) && Shoot.shootMode != -1)
+        if (GameObject.CompareTag(ContentTags.King) && Shoot.shootMode != Shoot.Idle)
         {
             GameManager.aliveKings.Remove(GameObject);
             var outline = GetComponent<OutlineEffect>();

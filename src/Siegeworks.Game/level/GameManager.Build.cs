@@ -45,8 +45,8 @@ public sealed partial class GameManager
         shoot.stick = weapon.Transform.GetChild(TemplateChildren.WeaponMovingPart);
         shoot.catapult = weapon.Transform;
         shoot.weaponPower = weapon.GetRequiredComponent<WeaponProperties>().power;
-        if (weapon.CompareTag(ContentTags.Catapult)) Shoot.weaponType = 0;
-        else if (weapon.CompareTag(ContentTags.Ballista)) Shoot.weaponType = 1;
+        if (weapon.CompareTag(ContentTags.Catapult)) Shoot.weaponType = Shoot.CatapultWeapon;
+        else if (weapon.CompareTag(ContentTags.Ballista)) Shoot.weaponType = Shoot.BallistaWeapon;
     }
 
     /// <summary>Scales every block's mass by the level's factor and makes the blocks kinematic or dynamic.</summary>

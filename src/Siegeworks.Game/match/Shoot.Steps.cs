@@ -1,4 +1,5 @@
 using Siegeworks.Game.Level;
+using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Game.Match;
@@ -6,7 +7,8 @@ namespace Siegeworks.Game.Match;
 public sealed partial class Shoot
 {
     private const float LaunchTravelPerStep = 0.2f;
-    private const float ReleasePitch = 280f;
+    /// <summary>The arm's rest pitch as <see cref="Rotations.ToEuler"/> reads it, in [0°, 360°).</summary>
+    private const float ReleasePitch = 360f + WeaponPoses.ArmRestPitch;
     private const float FlightCameraSpeed = 40f;
     private const float EndViewCameraSpeed = 10f;
     private const float EndViewSeconds = 5f;
@@ -33,13 +35,13 @@ public sealed partial class Shoot
     /// <summary>Poses the moving part from a draw value: 0 at rest, 1 fully drawn.</summary>
     private void PoseMovingPart(float v)
     {
-        if (weaponType == 1) stick.LocalPosition = enRogatcka + (stRogatcka - enRogatcka) * v;
-        else stick.LocalRotation = Rotations.Euler(75f * v - 80f, 180f, 0f);
+        if (weaponType == BallistaWeapon) stick.LocalPosition = enRogatcka + (stRogatcka - enRogatcka) * v;
+        else stick.LocalRotation = WeaponPoses.Arm(v);
     }
 
     /// <summary>The moving part has reached or passed its rest pose.</summary>
     private bool AtOrPastRest() =>
-        weaponType == 1 ? stick.LocalPosition.Z >= enRogatcka.Z : Rotations.ToEuler(stick.LocalRotation).X <= ReleasePitch;
+        weaponType == BallistaWeapon ? stick.LocalPosition.Z >= enRogatcka.Z : Rotations.ToEuler(stick.LocalRotation).X <= ReleasePitch;
 
     private void LaunchStep()
     {

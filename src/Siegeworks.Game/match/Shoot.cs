@@ -32,7 +32,10 @@ public sealed partial class Shoot : Component
 
     public static int shootMode = Idle;
 
-    /// <summary>0 for a catapult, 1 for a ballista: how the weapon's moving part is posed.</summary>
+    public const int CatapultWeapon = 0;
+    public const int BallistaWeapon = 1;
+
+    /// <summary><see cref="CatapultWeapon"/> or <see cref="BallistaWeapon"/>: how the weapon's moving part is posed.</summary>
     public static int weaponType;
 
     /// <summary>The extra shell may still be offered after the result.</summary>
@@ -93,10 +96,11 @@ public sealed partial class Shoot : Component
     {
         // Close enough below the camera's fixed pitch that the shell stays in sight while it is followed.
         addVecCam = new Vector3(0f, 6f, -15f);
-        startVecCam = new Vector3(0f, 9f, -13f);
+        // The camera is placed where the player aims from.
+        startVecCam = Transform.Position;
         gravity = PreviewGravity;
-        stRogatcka = new Vector3(0f, 0.5f, -2.345f);
-        enRogatcka = new Vector3(0f, 1.686f, 2.086f);
+        stRogatcka = WeaponPoses.SliderDrawn;
+        enRogatcka = WeaponPoses.SliderRest;
         shootMode = Idle;
     }
 

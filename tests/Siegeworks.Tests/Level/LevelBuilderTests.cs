@@ -89,13 +89,13 @@ public sealed class LevelBuilderTests
 
         store.SetInt(SaveKeys.CurrentCatapult, ballista);
         f.Manager.UpdateCatapult();
-        Assert.Equal(1, Shoot.weaponType);
+        Assert.Equal(Shoot.BallistaWeapon, Shoot.weaponType);
         store.SetInt(SaveKeys.CurrentCatapult, f.Catalog.catapults.Length - 1);
         f.Manager.UpdateCatapult();
-        Assert.Equal(1, Shoot.weaponType);
+        Assert.Equal(Shoot.BallistaWeapon, Shoot.weaponType);
         store.SetInt(SaveKeys.CurrentCatapult, catapult);
         f.Manager.UpdateCatapult();
-        Assert.Equal(0, Shoot.weaponType);
+        Assert.Equal(Shoot.CatapultWeapon, Shoot.weaponType);
 
         var weapon = f.Manager.catapultParent.GetChild(0);
         Assert.Equal(1, f.Manager.catapultParent.ChildCount);

@@ -56,7 +56,7 @@ public sealed class LaunchTests
     public void The_ballista_slide_runs_forward_and_lets_go_at_its_rest_position()
     {
         var f = new MatchFixture(weapon: LightBallista);
-        Assert.Equal(1, Shoot.weaponType);
+        Assert.Equal(Shoot.BallistaWeapon, Shoot.weaponType);
         f.Draw(180f);
         Assert.True(Vector3.Distance(f.Shoot.stRogatcka, f.Shoot.stick.LocalPosition) < 1e-5f, "fully drawn");
         f.Host.Finger.Release();

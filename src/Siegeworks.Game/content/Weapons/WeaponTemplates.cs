@@ -17,10 +17,6 @@ namespace Siegeworks.Game.Content.Weapons;
 /// </remarks>
 internal static class WeaponTemplates
 {
-    /// <summary>Where the ballista's slider rests and where it is fully drawn, in the weapon's space.</summary>
-    public static readonly Vector3 SliderRest = new(0f, 1.686f, 2.086f);
-    public static readonly Vector3 SliderDrawn = new(0f, 0.5f, -2.345f);
-
     private const float CatapultArmLength = 2.55f;
     private const float CatapultAxleHeight = 1.05f;
     private const float CatapultElevation = 42f;
@@ -31,8 +27,8 @@ internal static class WeaponTemplates
 
     private static Template Catapult(WeaponData weapon, WeaponParts p)
     {
-        // At rest the arm points along its local +z turned by (−80°, 180°, 0°): up and slightly back.
-        var restDirection = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(-80f, 180f, 0f));
+        // At rest the arm points along its local +z turned to its rest pose: up and slightly back.
+        var restDirection = Vector3.Transform(Vector3.UnitZ, WeaponPoses.Arm(0f));
         var bucket = new Vector3(0f, CatapultAxleHeight, 0f) + restDirection * CatapultArmLength + new Vector3(0f, 0.22f, 0.05f);
         var aim = bucket + Direction(CatapultElevation);
         var windlass = new TemplateNode { Name = "Windlass", Position = new Vector3(0f, 0.75f, -1.75f) };
@@ -42,7 +38,7 @@ internal static class WeaponTemplates
         {
             Name = "Arm",
             Position = new Vector3(0f, CatapultAxleHeight, 0f),
-            Rotation = Rotations.Euler(-80f, 180f, 0f),
+            Rotation = WeaponPoses.Arm(0f),
             Children =
             [
                 PropNodes.Mesh("Beam", PrimitiveMesh.Cube, p.Timber, new Vector3(0f, 0f, CatapultArmLength / 2f), new Vector3(0.2f, 0.2f, CatapultArmLength + 0.2f)),
@@ -78,17 +74,17 @@ internal static class WeaponTemplates
 
     private static Template Ballista(WeaponData weapon, WeaponParts p)
     {
-        var track = SliderRest - SliderDrawn;
+        var track = WeaponPoses.SliderRest - WeaponPoses.SliderDrawn;
         var trackPitch = -MathF.Atan2(track.Y, track.Z) * Rotations.RadToDeg;
-        var trackMiddle = (SliderRest + SliderDrawn) / 2f;
-        var rest = SliderRest + new Vector3(0f, 0.3f, 0.05f);
+        var trackMiddle = (WeaponPoses.SliderRest + WeaponPoses.SliderDrawn) / 2f;
+        var rest = WeaponPoses.SliderRest + new Vector3(0f, 0.3f, 0.05f);
         var aim = rest + Direction(BallistaElevation);
 
         var nock = new TemplateNode { Name = "Nock", Position = new Vector3(0f, 0.12f, -0.45f) };
         var slider = new TemplateNode
         {
             Name = "Slider",
-            Position = SliderRest,
+            Position = WeaponPoses.SliderRest,
             Rotation = Rotations.Euler(trackPitch, 0f, 0f),
             Children =
             [
