@@ -1,6 +1,5 @@
 using Jitter2.Dynamics;
 using Siegeworks.Platform.Headless;
-using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Benchmarks;
 
@@ -24,14 +23,14 @@ internal static class CollapseReplay
 
     public static HeadlessHost Run()
     {
-        var host = MatchStart.Level(MatchStart.LargestLevel, Bombs);
-        var shoot = MatchStart.ShootOf(host);
-        host.Run(SettleSeconds, FrameTime.FixedStep);
-        MatchStart.Fire(host, Force);
-        var bomb = shoot.thrownBall!.GameObject;
-        if (!host.RunUntil(() => bomb.IsDestroyed, MaxFlightSeconds, FrameTime.FixedStep))
+        var match = MatchStart.Level(MatchStart.LargestLevel, Bombs);
+        var host = match.Host;
+        match.Run(SettleSeconds);
+        MatchStart.Fire(match, Force);
+        var bomb = match.Shoot.thrownBall!.GameObject;
+        if (!match.RunUntil(() => bomb.IsDestroyed, MaxFlightSeconds))
             throw new InvalidOperationException("The bomb never went off.");
-        host.Frames(StepsAfterBlast, FrameTime.FixedStep);
+        match.Frames(StepsAfterBlast);
         // A copy cannot take over who sleeps: its bodies start with no contacts and no count towards sleep, and the
         // first contacts wake whole islands. So the whole castle is woken and kept awake, in the match as in the copy.
         host.Scene.Physics.AllowSleeping = false;

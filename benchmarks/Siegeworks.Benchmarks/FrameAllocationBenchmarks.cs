@@ -1,9 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Siegeworks.Game.Headless;
 using Siegeworks.Game.Match;
-using Siegeworks.Platform.Headless;
-using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Benchmarks;
 
@@ -25,7 +24,7 @@ public class FrameAllocationBenchmarks
     /// <summary>Long enough for the castle to fall asleep before the shot, as it does while the player takes aim.</summary>
     private const float SettleSeconds = 2f;
 
-    private HeadlessHost host = null!;
+    private HeadlessMatch match = null!;
     private int frame;
     private int flightFramesLeft;
 
@@ -36,18 +35,18 @@ public class FrameAllocationBenchmarks
     public void SetupAiming()
     {
         StartMatch();
-        host.Finger.Press(MatchStart.Grip);
-        host.Frames(2, FrameTime.FixedStep);
+        match.Hold();
+        match.Frame();
     }
 
     [GlobalSetup(Target = nameof(FlightFrame))]
     public void TimeOneFlight()
     {
         StartMatch();
-        MatchStart.Fire(host, FlightForce);
+        MatchStart.Fire(match, FlightForce);
         while (Shoot.shootMode == Shoot.Flight && flightFrames < MaxFlightFrames)
         {
-            host.Frame(FrameTime.FixedStep);
+            match.Frame();
             flightFrames++;
         }
     }
@@ -56,14 +55,14 @@ public class FrameAllocationBenchmarks
     public void NextFlight()
     {
         if (flightFramesLeft >= FramesPerIteration) return;
-        host.Scene.Physics.World.Dispose();
+        match.Host.Scene.Physics.World.Dispose();
         StartMatch();
-        MatchStart.Fire(host, FlightForce);
+        MatchStart.Fire(match, FlightForce);
         flightFramesLeft = flightFrames;
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host?.Scene.Physics.World.Dispose();
+    public void Cleanup() => match?.Host.Scene.Physics.World.Dispose();
 
     /// <summary>The finger held down and moving a little every frame: force, yaw, the preview line and the slider.</summary>
     [Benchmark]
@@ -71,21 +70,21 @@ public class FrameAllocationBenchmarks
     {
         frame++;
         float wobble = (frame & 15) - 8f;
-        host.Finger.MoveTo(MatchStart.Grip + new Vector2(wobble * 4f, -160f - wobble * 3f));
-        host.Frame(FrameTime.FixedStep);
+        match.Host.Finger.MoveTo(match.Grip + new Vector2(wobble * 4f, -160f - wobble * 3f));
+        match.Frame();
     }
 
     /// <summary>The stone in the air and striking the castle, the camera following it.</summary>
     [Benchmark]
     public void FlightFrame()
     {
-        host.Frame(FrameTime.FixedStep);
+        match.Frame();
         flightFramesLeft--;
     }
 
     private void StartMatch()
     {
-        host = MatchStart.Level(Level, Stones);
-        host.Run(SettleSeconds, FrameTime.FixedStep);
+        match = MatchStart.Level(Level, Stones);
+        match.Run(SettleSeconds);
     }
 }

@@ -10,6 +10,14 @@ public sealed partial class Shoot
     private const float PreviewThreshold = 0.2f;
     private const float AimingCameraSpeed = 60f;
 
+    /// <summary>A drag down by a quarter of the screen's height is full force.</summary>
+    private const float ForcePerScreenHeight = 4f;
+
+    /// <summary>A drag across the whole screen's width would turn the weapon this many degrees.</summary>
+    private const float YawPerScreenWidth = 60f;
+
+    private const float MostYaw = 20f;
+
     /// <summary>The touch now held began on the interface: it neither draws, fires nor loads a shell.</summary>
     private bool touchOnInterface;
 
@@ -79,8 +87,8 @@ public sealed partial class Shoot
         if (isBegin)
         {
             var screen = Services.Touches;
-            rotate = Math.Clamp(-60f * (endHorPos - startHorPos) / screen.Width, -20f, 20f);
-            force = Math.Clamp(-4f * (endVertPos - startVertPos) / screen.Height, 0f, 1f);
+            rotate = Math.Clamp(-YawPerScreenWidth * (endHorPos - startHorPos) / screen.Width, -MostYaw, MostYaw);
+            force = Math.Clamp(-ForcePerScreenHeight * (endVertPos - startVertPos) / screen.Height, 0f, 1f);
             ClickCat();
         }
         else
@@ -93,6 +101,11 @@ public sealed partial class Shoot
             SwitchShootMode(Launch);
         }
     }
+
+    /// <summary>The drag, in pixels with y up, that aims with <paramref name="force"/> and turns the weapon by
+    /// <paramref name="yaw"/> degrees: the inverse of the mapping in <see cref="Aim"/>.</summary>
+    public static Vector2 DragFor(float force, float yaw, float screenWidth, float screenHeight) =>
+        new(-yaw * screenWidth / YawPerScreenWidth, -force * screenHeight / ForcePerScreenHeight);
 
     private void FlightFrame()
     {

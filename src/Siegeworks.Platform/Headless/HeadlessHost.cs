@@ -8,7 +8,8 @@ namespace Siegeworks.Platform.Headless;
 
 /// <summary>Runs the desktop's frame loop without a window or a sound device: a manual clock, a scripted finger
 /// and recording back ends. Tests play the game through it.</summary>
-public sealed class HeadlessHost
+/// <remarks>Dispose it to free the physics library's world at once, where many hosts are made in one process.</remarks>
+public sealed class HeadlessHost : IDisposable
 {
     public HeadlessHost(IKeyValueStore? store = null, int seed = 1, string language = "English", int width = 1280, int height = 720)
     {
@@ -72,6 +73,17 @@ public sealed class HeadlessHost
         while (Scene.Time.TimeAsDouble < end) Frame(frameSeconds);
     }
 
+    /// <summary>How many objects the scene holds, destroyed ones still waiting for their teardown included.</summary>
+    public int CountObjects()
+    {
+        int count = 0;
+        var roots = Scene.Roots;
+        for (int i = 0; i < roots.Count; i++) count += CountSubtree(roots[i].Transform);
+        return count;
+    }
+
+    public void Dispose() => Scene.Physics.Release();
+
     /// <summary>The first object named <paramref name="name"/>, searched depth first from the scene's roots.</summary>
     /// <exception cref="InvalidOperationException">No object has that name.</exception>
     public GameObject Find(string name)
@@ -109,6 +121,13 @@ public sealed class HeadlessHost
             Frame(frameSeconds);
         }
         return true;
+    }
+
+    private static int CountSubtree(Transform t)
+    {
+        int count = 1;
+        for (int i = 0; i < t.ChildCount; i++) count += CountSubtree(t.GetChild(i));
+        return count;
     }
 
     private static GameObject? Find(GameObject obj, string name)

@@ -110,6 +110,13 @@ public sealed class PhysicsWorld
 
     internal World World => world ??= CreateWorld();
 
+    /// <summary>Frees the library's world and the memory it holds outside the managed heap; the scene steps no more.</summary>
+    internal void Release()
+    {
+        world?.Dispose();
+        world = null;
+    }
+
     internal void Step(float dt)
     {
         if (world is null) return;

@@ -51,7 +51,7 @@ public sealed class AimingTests
         f.Release(0.3f);
         Assert.Equal(0.3f, Shoot.force, 4);
 
-        f.Host.Finger.Press(MatchFixture.Grip);
+        f.Host.Finger.Press(f.Grip);
         f.Host.Frame(MatchFixture.Step);
 
         Assert.Equal(0f, Shoot.force);
@@ -104,8 +104,8 @@ public sealed class AimingTests
     public void A_slow_full_draw_clicks_four_times_and_creaks_ten_times_at_rising_pitch()
     {
         var f = new MatchFixture();
-        f.Host.Finger.Press(MatchFixture.Grip);
-        for (int px = 1; px <= 180; px++) f.Host.Finger.MoveTo(MatchFixture.Grip - new Vector2(0f, px));
+        f.Host.Finger.Press(f.Grip);
+        for (int px = 1; px <= 180; px++) f.Host.Finger.MoveTo(f.Grip - new Vector2(0f, px));
         f.Host.Frames(181, MatchFixture.Step);
 
         var played = f.Host.Audio.Played;
@@ -125,7 +125,7 @@ public sealed class AimingTests
         f.Draw(0.62f * 180f);
         int before = f.Host.Audio.Played.Count;
 
-        for (int i = 0; i < 10; i++) f.Host.Finger.MoveTo(MatchFixture.Grip - new Vector2(0f, 0.62f * 180f + (i % 2)));
+        for (int i = 0; i < 10; i++) f.Host.Finger.MoveTo(f.Grip - new Vector2(0f, 0.62f * 180f + (i % 2)));
         f.Host.Frames(10, MatchFixture.Step);
 
         Assert.Equal(before, f.Host.Audio.Played.Count);

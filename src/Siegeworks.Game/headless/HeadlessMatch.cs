@@ -1,0 +1,165 @@
+using System.Numerics;
+using Siegeworks.Game.Content;
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Match;
+using Siegeworks.Platform.Headless;
+using Siegeworks.Platform.Timing;
+
+namespace Siegeworks.Game.Headless;
+
+/// <summary>A match played without a window as a player's finger plays it: start a level, aim with a force and a turn,
+/// fire, run until the shell lands, load the next. Tests, the shot finder, the soak and the benchmarks all drive the
+/// game through it.</summary>
+/// <remarks>By default every frame is exactly one physics step, so the same shots on the same seed replay exactly;
+/// <see cref="FrameSeconds"/> gives other frame times.</remarks>
+public sealed class HeadlessMatch
+{
+    /// <summary>How many frames a draw takes, one finger move each.</summary>
+    public const int DrawFrames = 6;
+
+    /// <summary>Where the finger goes down, as a share of the screen (y up): low enough for a full draw below it.</summary>
+    private static readonly Vector2 GripShare = new(0.5f, 0.7f);
+
+    public HeadlessMatch(GameContent content, int level, MatchSetup? setup = null)
+    {
+        this.setup = setup ??= new MatchSetup();
+        var store = new MemoryStore();
+        setup.WriteTo(store);
+        Host = new HeadlessHost(store, setup.Seed);
+        SiegeworksGame.Build(Host.Scene, content, new GameOptions { Level = level });
+        var controllers = Host.Scene.MainCamera!.GameObject;
+        Shoot = controllers.GetRequiredComponent<Shoot>();
+        Manager = controllers.GetRequiredComponent<GameManager>();
+        Frame();
+    }
+
+    public HeadlessHost Host { get; }
+
+    private MatchSetup setup;
+
+    public Shoot Shoot { get; }
+
+    public GameManager Manager { get; }
+
+    /// <summary>The length of each frame the driver runs; one physics step unless set otherwise.</summary>
+    public Func<float> FrameSeconds { get; set; } = static () => FrameTime.FixedStep;
+
+    public Vector2 Grip => new(GripShare.X * Host.Finger.ScreenWidth, GripShare.Y * Host.Finger.ScreenHeight);
+
+    public static int KingsAlive => GameManager.aliveKings.Count;
+
+    public static int MenAlive => GameManager.aliveMans.Count;
+
+    /// <summary>Aiming, with the camera back at the weapon: a drag now draws it.</summary>
+    public bool ReadyToAim => Shoot.shootMode == Shoot.Aiming && Shoot.Transform.Position == Shoot.startVecCam;
+
+    /// <summary>The shot in the air has ended its flight: the next shell can be loaded, or the match has moved to its end.</summary>
+    public static bool Landed => Shoot.allowSkip || Shoot.shootMode == Shoot.EndView;
+
+    public void Frame() => Host.Frame(FrameSeconds());
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/> of game time.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        double end = Host.Scene.Time.TimeAsDouble + maxSeconds;
+        while (!condition())
+        {
+            if (Host.Scene.Time.TimeAsDouble >= end) return false;
+            Frame();
+        }
+        return true;
+    }
+
+    /// <summary>Runs <paramref name="seconds"/> of game time.</summary>
+    public void Run(float seconds) => RunUntil(static () => false, seconds);
+
+    /// <summary>Presses at the grip and drags by <paramref name="drag"/> pixels (y up) over <paramref name="frames"/>
+    /// frames, then holds.</summary>
+    public void Drag(Vector2 drag, int frames = DrawFrames)
+    {
+        var grip = Grip;
+        Host.Finger.Press(grip);
+        for (int i = 1; i <= frames; i++) Host.Finger.MoveTo(grip + drag * i / frames);
+        Frames(frames + 1);
+    }
+
+    /// <summary>Draws the weapon to <paramref name="force"/> turned by <paramref name="yaw"/> degrees, and holds.</summary>
+    public void Draw(float force, float yaw = 0f) => Drag(Shoot.DragFor(force, yaw, Host.Finger.ScreenWidth, Host.Finger.ScreenHeight));
+
+    /// <summary>Lifts the finger.</summary>
+    public void Release()
+    {
+        Host.Finger.Release();
+        Frame();
+    }
+
+    /// <summary>Waits until the player can aim, draws, lets go and waits for the shell to leave the weapon; false if
+    /// the shot could not be made.</summary>
+    public bool Fire(float force, float yaw = 0f)
+    {
+        if (!RunUntil(() => ReadyToAim, 4f)) return false;
+        Draw(force, yaw);
+        Release();
+        return RunUntil(static () => Shoot.shootMode == Shoot.Flight, 1f);
+    }
+
+    /// <summary>Runs until the shell in the air has ended its flight; false if it did not within <paramref name="maxSeconds"/>.</summary>
+    public bool RunUntilLanded(float maxSeconds = 20f) => RunUntil(static () => Landed, maxSeconds);
+
+    /// <summary>A tap on the field: down in one frame, up in the next.</summary>
+    public void Tap()
+    {
+        Host.Finger.Press(Grip);
+        Host.Finger.Release();
+        Frames(2);
+    }
+
+    /// <summary>Loads the next shell with a tap, if the last flight allows it; false if it does not.</summary>
+    public bool NextShell()
+    {
+        if (!Shoot.allowSkip) return false;
+        Tap();
+        return true;
+    }
+
+    /// <summary>Puts the finger down at the grip and holds it, for <see cref="PreviewOf"/>.</summary>
+    public void Hold()
+    {
+        Host.Finger.Press(Grip);
+        Frame();
+    }
+
+    /// <summary>The aiming line for a shot, with the finger held down since <see cref="Hold"/>.</summary>
+    public ReadOnlySpan<Vector3> PreviewOf(float force, float yaw)
+    {
+        Host.Finger.MoveTo(Grip + Shoot.DragFor(force, yaw, Host.Finger.ScreenWidth, Host.Finger.ScreenHeight));
+        Frame();
+        return Shoot.lineRenderer.Positions;
+    }
+
+    /// <summary>Tears the level down, as the end of a match does, and runs a frame for the teardown to finish.</summary>
+    public void TearDown()
+    {
+        Manager.DestroyLevel();
+        Frame();
+    }
+
+    /// <summary>Tears down the level being played and starts <paramref name="level"/> in the same scene, with the weapon
+    /// and shells of <paramref name="next"/> (its seed and switches stay those the match began with).</summary>
+    public void Restart(int level, MatchSetup next)
+    {
+        TearDown();
+        setup = setup with { Weapon = next.Weapon, Shells = next.Shells };
+        setup.WriteTo(Host.Store);
+        LevelShortcut.Start(Manager, level);
+        Frame();
+    }
+
+    /// <summary>Taps the widget named <paramref name="name"/>.</summary>
+    public void PressWidget(string name) => Host.PressWidget(name);
+}
