@@ -41,6 +41,7 @@ internal sealed class SoakRun(GameContent content, int seed)
             var match = PlayOne(plan, report);
             if (match is not null) CheckTeardown(match, plan, report, baseObjects, baseBodies);
             if (!plan.Reused) match?.Host.Dispose();
+            else match?.Host.ClearRecordings();
             report.Played();
             if ((i + 1) % MemorySampleEvery == 0 || i == 0)
             {

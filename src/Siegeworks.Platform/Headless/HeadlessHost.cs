@@ -82,6 +82,15 @@ public sealed class HeadlessHost : IDisposable
         return count;
     }
 
+    /// <summary>Forgets what the recording back ends have seen, so a long run on one host does not grow its records.</summary>
+    public void ClearRecordings()
+    {
+        Audio.Played.Clear();
+        Vibrator.Calls.Clear();
+        Analytics.Events.Clear();
+        Log.Clear();
+    }
+
     public void Dispose() => Scene.Physics.Release();
 
     /// <summary>The first object named <paramref name="name"/>, searched depth first from the scene's roots.</summary>

@@ -53,6 +53,8 @@ public sealed class RecordingLog : ILog
     public void Warn(string message) => lines.Enqueue("warn: " + message);
 
     public void Error(string message) => lines.Enqueue("error: " + message);
+
+    public void Clear() => lines.Clear();
 }
 
 /// <summary>A system language that a test chooses.</summary>
