@@ -28,8 +28,8 @@ internal sealed class AnimatedBone(Rigidbody body, Transform look, BoneMotion mo
 
     public Vector3 LookScale { get; set; } = Vector3.One;
 
-    /// <summary>Holds the bone to the root while the animator runs.</summary>
-    public RestWeld Weld { get; } = new();
+    /// <summary>Holds the bone to the root while the animator runs; none on the root.</summary>
+    public WeldJoint? Weld { get; set; }
 
     /// <summary>This frame's move of the bone's drawing in the skeleton's frame: a turn, then a shift.</summary>
     public Quaternion DeltaRotation { get; set; } = Quaternion.Identity;

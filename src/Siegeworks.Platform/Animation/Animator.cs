@@ -7,10 +7,11 @@ namespace Siegeworks.Platform.Animation;
 /// <summary>Holds a figure of jointed rigid bodies in its pose while it lives, and plays an idle loop on its drawing.</summary>
 /// <remarks>
 /// <para>While enabled, the animator welds every bone to the first one, the root, in the pose they have at the first
-/// physics step, and gives every bone whose own gravity is off the world's. The figure is then one rigid body of
-/// all its bones' mass: it stands on its floor, goes down with a floor that drops away and tips when something hits
-/// it. Steering the bones instead (writing their poses or velocities) lets a pushed limb turn freely in its socket
-/// within a step, so the push never reaches the rest of the figure and he topples or shakes on a still floor.</para>
+/// physics step (with a <see cref="WeldJoint"/> that it puts on each bone's object), and gives every bone whose own
+/// gravity is off the world's. The figure is then one rigid body of all its bones' mass: it stands on its floor, goes
+/// down with a floor that drops away and tips when something hits it. Steering the bones instead (writing their poses
+/// or velocities) lets a pushed limb turn freely in its socket within a step, so the push never reaches the rest of
+/// the figure and he topples or shakes on a still floor.</para>
 /// <para>The idle loop moves the drawing only (one look transform per bone, on an object without a body), never the
 /// bodies: a figure whose bodies kept moving would keep the blocks it touches awake, and a castle that never sleeps
 /// costs its full step time. The weight is a force, which leaves a sleeping figure asleep.</para>
@@ -60,18 +61,24 @@ public sealed class Animator : Component
             bone.LookPosition = bone.Look.LocalPosition;
             bone.LookRotation = bone.Look.LocalRotation;
             bone.LookScale = bone.Look.LocalScale;
+            if (i > 0) bone.Weld = AddWeld(bone.Body, bones[0].Body);
         }
         rested = true;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (!rested) return;
+        for (int i = 1; i < bones.Count; i++) bones[i].Weld!.Enabled = true;
     }
 
     protected internal override void OnDisable()
     {
         if (!rested) return;
-        var world = Scene.Physics.World;
         for (int i = 0; i < bones.Count; i++)
         {
             var bone = bones[i];
-            bone.Weld.Release(world);
+            if (bone.Weld is { } weld) weld.Enabled = false;
             bone.Look.LocalPosition = bone.LookPosition;
             bone.Look.LocalRotation = bone.LookRotation;
             bone.Look.LocalScale = bone.LookScale;
@@ -81,20 +88,14 @@ public sealed class Animator : Component
     protected internal override void FixedUpdate()
     {
         if (!rested) return;
-        var world = Scene.Physics.World;
-        var root = bones[0].Body;
-        root.EnsureBuilt();
-        for (int i = 1; i < bones.Count; i++)
-        {
-            var body = bones[i].Body;
-            body.EnsureBuilt();
-            if (body.Body is { } own && root.Body is { } held) bones[i].Weld.Hold(world, own, held);
-        }
+        // Each bone is built and welded in turn, so bodies and welds are made in the same order on every run.
+        bones[0].Body.EnsureBuilt();
+        for (int i = 1; i < bones.Count; i++) bones[i].Weld!.ConnectNow();
         var gravity = Scene.Physics.Gravity;
         for (int i = 0; i < bones.Count; i++)
         {
             var body = bones[i].Body;
-            if (!body.UseGravity) body.Body?.AddForce((gravity * body.Mass).ToJitter(), wakeup: false);
+            if (!body.UseGravity) body.AddForce(gravity * body.Mass, wakeUp: false);
         }
     }
 
@@ -128,6 +129,13 @@ public sealed class Animator : Component
             }
             PoseLook(bone, 1f + motion.Swell.At(Clock));
         }
+    }
+
+    private static WeldJoint AddWeld(Rigidbody bone, Rigidbody root)
+    {
+        var weld = bone.GameObject.AddComponent<WeldJoint>();
+        weld.ConnectedBody = root;
+        return weld;
     }
 
     /// <summary>Moves the drawing by the bone's delta, carried from the skeleton's frame into the bone's own.</summary>

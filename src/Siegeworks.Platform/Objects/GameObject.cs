@@ -115,8 +115,6 @@ public sealed class GameObject
         if (!IsLoading && ActiveInHierarchy) component.Activate();
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
-
     /// <summary>Recomputes the active state of this subtree and runs creation, enable and disable steps as it changes.</summary>
     internal void RefreshActiveInHierarchy()
     {

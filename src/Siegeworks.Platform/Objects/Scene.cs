@@ -23,14 +23,13 @@ public sealed class Scene
     private readonly List<Component> fixedUpdating = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<(GameObject Target, double At)> delayedDestroys = [];
-    private readonly List<GameObject> loadingBuffer = [];
 
     public Scene(GameServices services)
     {
         Services = services;
         Physics = new PhysicsWorld(this);
         Routines = new RoutineRunner(this);
-        Tweens = new TweenRunner(this);
+        Tweens = new TweenRunner();
         UI = new UiSystem(this);
     }
 
@@ -172,12 +171,6 @@ public sealed class Scene
     internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
 
     internal int RootIndexOf(GameObject obj) => roots.IndexOf(obj);
-
-    internal List<GameObject> RentLoadingBuffer()
-    {
-        loadingBuffer.Clear();
-        return loadingBuffer;
-    }
 
     private void RunDelayedDestroys()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Platform.Physics;
@@ -35,6 +36,11 @@ public abstract class Joint : Component
 
     protected internal override void OnDisable() => Scene.Physics.RemoveJoint(this);
 
+    /// <summary>Makes or remakes the constraints now, from the poses of this moment, rather than at the world's next step.</summary>
+    /// <remarks>A replay repeats only if bodies and constraints are made in the same order; a part that builds bodies and
+    /// joins them as it goes keeps its order this way.</remarks>
+    internal void ConnectNow() => Connect(Scene.Physics.World);
+
     /// <summary>Makes or remakes the constraints when the joined bodies changed.</summary>
     internal void Connect(World world)
     {
@@ -50,7 +56,7 @@ public abstract class Joint : Component
         }
         if (body == joinedBody && other == joinedOther && IsIntact) return;
         Disconnect(world);
-        Create(world, body, other, Transform.TransformPoint(Anchor).ToJitter());
+        Create(world, body, other, WorldAnchor(body));
         joinedBody = body;
         joinedOther = other;
     }
@@ -65,7 +71,10 @@ public abstract class Joint : Component
     /// <summary>False once the physics library dropped the constraints with a removed body.</summary>
     private protected abstract bool IsIntact { get; }
 
-    private protected abstract void Create(World world, RigidBody body, RigidBody other, Jitter2.LinearMath.JVector anchor);
+    /// <summary>Where the constraints pivot, in world space, when they are made.</summary>
+    private protected virtual JVector WorldAnchor(RigidBody body) => Transform.TransformPoint(Anchor).ToJitter();
+
+    private protected abstract void Create(World world, RigidBody body, RigidBody other, JVector anchor);
 
     private protected abstract void RemoveConstraints(World world);
 

@@ -12,6 +12,16 @@ public sealed partial class Rigidbody
         if (Dynamic() is { } b) b.ApplyImpulse(impulse.ToJitter(), true);
     }
 
+    /// <summary>Pushes the body through its centre of mass with <paramref name="force"/>, in newtons, for one step.</summary>
+    /// <remarks>The physics library turns the forces gathered before a step into a change of velocity at the end of
+    /// that step, so the push moves the body one step late. A force acts once: add it again before every step it
+    /// should act in. With <paramref name="wakeUp"/> false a sleeping body ignores it and sleeps on, which suits a
+    /// steady load such as a weight.</remarks>
+    public void AddForce(Vector3 force, bool wakeUp = true)
+    {
+        if (Dynamic() is { } b) b.AddForce(force.ToJitter(), wakeUp);
+    }
+
     /// <summary>Throws the body: makes it dynamic and applies <paramref name="impulse"/> so that, under gravity, it flies
     /// the exact parabola of its launch velocity from where it stands.</summary>
     /// <remarks>Jitter prepares a step's gravity at the end of the step before, so a body made dynamic between steps flies

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Services;
 
 namespace Siegeworks.Platform.Rendering;
 
@@ -83,30 +84,28 @@ public sealed class ParticleEmitter : Component
 
     private void Burst()
     {
-        var random = new Random(Interlocked.Increment(ref bursts));
+        var random = new SharedRandom(Interlocked.Increment(ref bursts));
         if (particles.Length != Count) particles = new Particle[Count];
         var origin = Transform.Position;
         var axis = Direction.LengthSquared() > 0f ? Vector3.Normalize(Direction) : Vector3.UnitY;
         for (int i = 0; i < particles.Length; i++)
         {
             var direction = ConeDirection(random, axis, Spread * Rotations.DegToRad);
-            float speed = Lerp(MinSpeed, MaxSpeed, random.NextSingle());
-            particles[i] = new Particle(origin + direction * (StartRadius * random.NextSingle()), direction * speed, Lerp(MinLifetime, MaxLifetime, random.NextSingle()));
+            float speed = random.Range(MinSpeed, MaxSpeed);
+            particles[i] = new Particle(origin + direction * random.Range(0f, StartRadius), direction * speed, random.Range(MinLifetime, MaxLifetime));
         }
     }
 
-    private static Vector3 ConeDirection(Random random, Vector3 axis, float halfAngle)
+    private static Vector3 ConeDirection(IRandom random, Vector3 axis, float halfAngle)
     {
         float cosMax = MathF.Cos(Math.Min(halfAngle, MathF.PI));
-        float cos = 1f - random.NextSingle() * (1f - cosMax);
+        float cos = random.Range(cosMax, 1f);
         float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
-        float turn = random.NextSingle() * MathF.Tau;
+        float turn = random.Range(0f, MathF.Tau);
         var side = MathF.Abs(axis.Y) < 0.99f ? Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitY)) : Vector3.UnitX;
         var up = Vector3.Cross(side, axis);
         return axis * cos + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * sin;
     }
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }
 
 /// <summary>One particle of an emitter.</summary>

@@ -18,12 +18,16 @@ public sealed class JsonFileStore : IKeyValueStore
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly ILog log;
+    private readonly ILocalTime localTime;
     private bool writeBlocked;
 
-    public JsonFileStore(string filePath, ILog log)
+    /// <summary>Opens the store at <paramref name="filePath"/>; <paramref name="localTime"/>, the machine's clock if none,
+    /// dates the name that a damaged file is kept under.</summary>
+    public JsonFileStore(string filePath, ILog log, ILocalTime? localTime = null)
     {
         FilePath = Path.GetFullPath(filePath);
         this.log = log;
+        this.localTime = localTime ?? new SystemClock();
         Load();
     }
 
@@ -125,7 +129,7 @@ public sealed class JsonFileStore : IKeyValueStore
         values.Clear();
         var folder = Path.GetDirectoryName(FilePath)!;
         var stem = Path.GetFileNameWithoutExtension(FilePath);
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = localTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = Path.Combine(folder, $"{stem}.damaged-{stamp}.json");
         for (int n = 2; File.Exists(target); n++) target = Path.Combine(folder, $"{stem}.damaged-{stamp}-{n}.json");
         try

@@ -3,7 +3,9 @@ namespace Siegeworks.Platform.Services;
 /// <summary>The shared random generator on <see cref="Random"/>; seeded for repeatable runs.</summary>
 public sealed class SharedRandom(int? seed = null) : IRandom
 {
+#pragma warning disable RS0030 // The random service: the one place that makes System.Random generators.
     private readonly Random random = seed is { } s ? new Random(s) : new Random();
+#pragma warning restore RS0030
 
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);

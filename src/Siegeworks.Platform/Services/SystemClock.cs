@@ -9,5 +9,7 @@ public sealed class SystemClock : IClock, ILocalTime
 
     public double Seconds => watch.Elapsed.TotalSeconds;
 
+#pragma warning disable RS0030 // The clock service: the one place that reads the machine's date.
     public DateTime Now => DateTime.Now;
+#pragma warning restore RS0030
 }

@@ -12,7 +12,7 @@ public sealed class TweenRunner
 {
     private readonly List<Tween> running = [];
 
-    internal TweenRunner(Scene scene) => _ = scene;
+    internal TweenRunner() { }
 
     public int Count => running.Count;
 

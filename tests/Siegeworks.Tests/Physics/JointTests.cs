@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Physics;
 
 namespace Siegeworks.Tests.Physics;
@@ -54,6 +55,49 @@ public sealed class JointTests
         Assert.True(up.Y > 0.999f);
         Assert.True(facing.X < 0.9f, "the door did not swing");
         Assert.True(Vector3.Distance(door.Transform.TransformPoint(hinge.Anchor), new Vector3(0f, 2f, 0f)) < 0.02f);
+    }
+
+    [Fact]
+    public void A_weld_keeps_two_bodies_in_the_pose_they_had_when_it_was_made()
+    {
+        var s = new PhysicsScene();
+        var root = s.Box("Root", new Vector3(0f, 3f, 0f));
+        var limb = s.Box("Limb", new Vector3(1.2f, 3.4f, 0f), new Vector3(1f, 0.3f, 0.3f));
+        limb.Transform.Rotation = Rotations.Euler(0f, 0f, 30f);
+        root.UseGravity = limb.UseGravity = false;
+        var weld = limb.GameObject.AddComponent<WeldJoint>();
+        weld.ConnectedBody = root;
+        s.Steps(1);
+        var (offset, turn) = Relative(root, limb);
+
+        limb.ApplyImpulse(new Vector3(0f, 0f, 2f), limb.Transform.TransformPoint(new Vector3(0.5f, 0f, 0f)));
+        s.Seconds(1f);
+
+        var (offsetNow, turnNow) = Relative(root, limb);
+        Assert.True(Vector3.Distance(offset, offsetNow) < 0.01f, $"the limb slid to {offsetNow} from {offset}");
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, turnNow)) > 0.9999f, "the limb turned on the root");
+        Assert.True(Vector3.Distance(root.Position, new Vector3(0f, 3f, 0f)) > 0.3f, $"the push never reached the root, at {root.Position}");
+    }
+
+    [Fact]
+    public void A_weld_to_the_world_holds_a_body_up_until_it_is_switched_off()
+    {
+        var s = new PhysicsScene();
+        var body = s.Box("Held", new Vector3(0f, 5f, 0f));
+        var weld = body.GameObject.AddComponent<WeldJoint>();
+        s.Seconds(1f);
+        Assert.Equal(5f, body.Transform.Position.Y, 0.01f);
+
+        weld.Enabled = false;
+        s.Seconds(0.5f);
+
+        Assert.True(body.Transform.Position.Y < 4f, "the body still hangs in the air");
+    }
+
+    private static (Vector3 Offset, Quaternion Turn) Relative(Rigidbody root, Rigidbody limb)
+    {
+        var toRoot = Quaternion.Conjugate(root.Rotation);
+        return (Vector3.Transform(limb.Position - root.Position, toRoot), toRoot * limb.Rotation);
     }
 
     [Theory]

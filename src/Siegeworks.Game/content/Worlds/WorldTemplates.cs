@@ -7,6 +7,7 @@ using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Physics;
 using Siegeworks.Platform.Rendering;
+using Siegeworks.Platform.Services;
 using Siegeworks.Platform.Templates;
 
 namespace Siegeworks.Game.Content.Worlds;
@@ -20,7 +21,7 @@ internal static class WorldTemplates
 
     public static Template Create(WorldData world)
     {
-        var random = new Random(StableSeed(world.Key));
+        var random = new SharedRandom(StableSeed(world.Key));
         var scenery = world.Scenery;
         Color? snow = scenery.Snow ? new Color(0.95f, 0.97f, 1f) : null;
         var children = new List<TemplateNode>
@@ -65,7 +66,7 @@ internal static class WorldTemplates
     private static bool Clear(float x, float z) =>
         !(MathF.Abs(x) < 18f && z > 4f && z < 40f) && !(MathF.Abs(x) < 8f && z > -16f && z < 46f) && !(MathF.Abs(x) < 13f && z < 8f && z > -20f);
 
-    private static TemplateNode Hills(WorldData world, Random random)
+    private static TemplateNode Hills(WorldData world, IRandom random)
     {
         var hills = new List<TemplateNode>();
         for (int i = 0; i < 14; i++)
@@ -80,7 +81,7 @@ internal static class WorldTemplates
         return new TemplateNode { Name = "Hills", Children = hills };
     }
 
-    private static TemplateNode Trees(WorldData world, Random random, Color? snow)
+    private static TemplateNode Trees(WorldData world, IRandom random, Color? snow)
     {
         var s = world.Scenery;
         var trees = new List<TemplateNode>();
@@ -93,11 +94,11 @@ internal static class WorldTemplates
             var at = new Vector3(x, 0f, z);
             float yaw = Range(random, 0f, 360f);
             float size = Range(random, 0.8f, 1.35f);
-            var leaves = s.Foliage[random.Next(s.Foliage.Length)];
+            var leaves = s.Foliage[random.Range(0, s.Foliage.Length)];
             trees.Add(s.Trees switch
             {
                 TreeKind.Pine => PropNodes.Pine(at, yaw, size * 1.1f, s.Trunk, leaves, snow),
-                TreeKind.Palm => random.Next(3) == 0 ? PropNodes.Cactus(at, yaw, size, leaves) : PropNodes.Palm(at, yaw, size, s.Trunk, leaves),
+                TreeKind.Palm => random.Range(0, 3) == 0 ? PropNodes.Cactus(at, yaw, size, leaves) : PropNodes.Palm(at, yaw, size, s.Trunk, leaves),
                 TreeKind.Cactus => PropNodes.Cactus(at, yaw, size, leaves),
                 _ => PropNodes.RoundTree(at, yaw, size, s.Trunk, leaves, snow),
             });
@@ -105,7 +106,7 @@ internal static class WorldTemplates
         return new TemplateNode { Name = "Trees", Children = trees };
     }
 
-    private static TemplateNode Rocks(SceneryData s, Random random, Color? snow)
+    private static TemplateNode Rocks(SceneryData s, IRandom random, Color? snow)
     {
         var rocks = new List<TemplateNode>();
         while (rocks.Count < 24)
@@ -138,7 +139,7 @@ internal static class WorldTemplates
         };
     }
 
-    private static TemplateNode Clouds(WorldData world, Random random)
+    private static TemplateNode Clouds(WorldData world, IRandom random)
     {
         var white = Color.Lerp(new Color(1f, 1f, 1f), world.Sky.Horizon, 0.25f);
         if (world.Sky.Moon) white = Color.Lerp(world.Sky.Horizon, new Color(0.5f, 0.56f, 0.7f), 0.5f);
@@ -176,7 +177,7 @@ internal static class WorldTemplates
         ],
     };
 
-    private static TemplateNode Dunes(WorldData world, Random random)
+    private static TemplateNode Dunes(WorldData world, IRandom random)
     {
         var dunes = new List<TemplateNode>();
         while (dunes.Count < 10)
@@ -190,7 +191,7 @@ internal static class WorldTemplates
         return new TemplateNode { Name = "Dunes", Children = dunes };
     }
 
-    private static float Range(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+    private static float Range(IRandom random, float min, float max) => random.Range(min, max);
 
     /// <summary>FNV-1a: the same seed on every run, unlike string hash codes.</summary>
     private static int StableSeed(string key)

@@ -1,3 +1,5 @@
+using Siegeworks.Platform.Services;
+
 namespace Siegeworks.Game.Feedback.Sounds;
 
 /// <summary>A small mono synthesizer for the game's effects: a buffer of samples and the building blocks to fill it.</summary>
@@ -6,12 +8,12 @@ internal sealed class Synth
 {
     public const int SampleRate = 22050;
 
-    private readonly Random noise;
+    private readonly SharedRandom noise;
 
     public Synth(float seconds, int seed)
     {
         Samples = new float[(int)(seconds * SampleRate)];
-        noise = new Random(seed);
+        noise = new SharedRandom(seed);
     }
 
     public float[] Samples { get; }
@@ -20,7 +22,7 @@ internal sealed class Synth
 
     public static float Time(int i) => i / (float)SampleRate;
 
-    public float Noise() => (float)(noise.NextDouble() * 2.0 - 1.0);
+    public float Noise() => noise.Range(-1f, 1f);
 
     /// <summary>Adds a tone whose frequency and loudness follow the given functions of time.</summary>
     public void Tone(float start, float duration, Func<float, float> frequency, Func<float, float> envelope, Wave wave = Wave.Sine, float gain = 1f)
