@@ -30,14 +30,15 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void Levels_get_harder_mass_factors_never_fall_and_kings_never_fewer()
+    public void Levels_get_harder_the_mass_factor_never_falls_and_each_world_holds_more_defenders_than_the_one_before()
     {
         for (int i = 1; i < Content.Castles.Count; i++)
-        {
-            Assert.True(Content.Castles[i].MassFactor >= Content.Castles[i - 1].MassFactor, $"castle {i}");
-            Assert.True(Content.Castles[i].Kings >= 1);
-        }
-        Assert.True(Content.Castles[^1].Kings > Content.Castles[0].Kings);
+            Assert.True(Content.Castles[i].MassFactor >= Content.Castles[i - 1].MassFactor, $"castle {i + 1} is lighter than castle {i}");
+
+        // Within a world the castles take turns at more kings or more men; a world as a whole always brings more.
+        var defenders = Content.Castles.GroupBy(c => c.World).Select(w => (World: w.Key, Count: w.Sum(c => c.Kings + c.Men))).ToList();
+        for (int w = 1; w < defenders.Count; w++)
+            Assert.True(defenders[w].Count > defenders[w - 1].Count, $"{defenders[w].World} has {defenders[w].Count} defenders, {defenders[w - 1].World} {defenders[w - 1].Count}");
     }
 
     [Fact]
