@@ -1,5 +1,6 @@
 using Siegeworks.Game;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Headless;
@@ -56,6 +57,26 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
+    public void Scenes_built_from_one_content_share_its_templates_and_sounds_but_each_has_a_catalog_of_its_own()
+    {
+        var first = new HeadlessHost();
+        var second = new HeadlessHost();
+        SiegeworksGame.Build(first.Scene, Content, new GameOptions());
+        SiegeworksGame.Build(second.Scene, Content, new GameOptions());
+        var a = first.Scene.MainCamera!.GetComponent<PrefabBase>()!;
+        var b = second.Scene.MainCamera!.GetComponent<PrefabBase>()!;
+
+        foreach (var (x, y) in new[] { (a.catapults, b.catapults), (a.shells, b.shells), (a.castles, b.castles), (a.worlds, b.worlds), (a.mans, b.mans), (a.kings, b.kings) })
+        {
+            Assert.NotSame(x, y);
+            Assert.Equal(x, y, ReferenceEqualityComparer.Instance);
+        }
+        Assert.Same(a.explEffect, b.explEffect);
+        Assert.Same(a.worlds[0], a.worlds[1]);
+        Assert.Equal(Sounds(first), Sounds(second), ReferenceEqualityComparer.Instance);
+    }
+
+    [Fact]
     public void The_catalog_follows_the_template_conventions()
     {
         var host = new HeadlessHost();
@@ -72,4 +93,7 @@ public sealed class ShippedContentTests
         Assert.All(catalog.kings, k => Assert.Equal(ContentTags.King, k.Tag));
         Assert.All(catalog.mans, m => Assert.Equal(ContentTags.Man, m.Tag));
     }
+
+    private static IEnumerable<object?> Sounds(HeadlessHost host) =>
+        host.Scene.MainCamera!.GetComponent<AudioManager>()!.audioSource.Select(s => s.Clip);
 }
