@@ -1,19 +1,37 @@
+using Siegeworks.Game.Content;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Feedback.Sounds;
+using Siegeworks.Platform.Audio;
 
 namespace Siegeworks.Game;
 
 /// <summary>Everything loaded from the content folder, checked and ready to build the scene from.</summary>
-public sealed class GameContent(
-    IReadOnlyList<WeaponData> weapons,
-    IReadOnlyList<ShellData> shells,
-    IReadOnlyDictionary<string, WorldData> worlds,
-    IReadOnlyList<CastleData> castles)
+/// <remarks>The templates and the sound effects are made on the first scene built from this content and shared by
+/// every scene after it: neither changes once made.</remarks>
+public sealed class GameContent
 {
-    public IReadOnlyList<WeaponData> Weapons { get; } = weapons;
+    private readonly Lazy<ContentTemplates> templates;
+    private readonly Lazy<AudioClip[]> sounds = new(SoundLibrary.Create);
 
-    public IReadOnlyList<ShellData> Shells { get; } = shells;
+    public GameContent(IReadOnlyList<WeaponData> weapons, IReadOnlyList<ShellData> shells, IReadOnlyDictionary<string, WorldData> worlds, IReadOnlyList<CastleData> castles)
+    {
+        Weapons = weapons;
+        Shells = shells;
+        Worlds = worlds;
+        Castles = castles;
+        templates = new(() => CatalogFactory.Create(this));
+    }
 
-    public IReadOnlyDictionary<string, WorldData> Worlds { get; } = worlds;
+    public IReadOnlyList<WeaponData> Weapons { get; }
 
-    public IReadOnlyList<CastleData> Castles { get; } = castles;
+    public IReadOnlyList<ShellData> Shells { get; }
+
+    public IReadOnlyDictionary<string, WorldData> Worlds { get; }
+
+    public IReadOnlyList<CastleData> Castles { get; }
+
+    /// <summary>The sixteen sound effects, in the order of the sound table.</summary>
+    public IReadOnlyList<AudioClip> Sounds => sounds.Value;
+
+    internal ContentTemplates Templates => templates.Value;
 }

@@ -13,18 +13,38 @@ namespace Siegeworks.Game.Content;
 /// <summary>Turns the loaded content into the catalog's templates, following the child-index conventions the game walks.</summary>
 public static class CatalogFactory
 {
+    /// <summary>Fills a scene's catalog with the templates of <paramref name="content"/>, made on its first scene.</summary>
+    /// <remarks>Each catalog gets arrays of its own: its fields are open to change, the templates in them are not.</remarks>
     public static void Fill(PrefabBase catalog, GameContent content)
     {
-        catalog.catapults = content.Weapons.Select(WeaponTemplates.Create).ToArray();
-        catalog.shells = content.Shells.Select(ShellTemplates.Create).ToArray();
-        catalog.castles = content.Castles.Select(CastleTemplates.Create).ToArray();
-        catalog.worlds = content.Castles.Select(c => WorldTemplates.Create(content.Worlds[c.World])).ToArray();
-        catalog.skyboxes = content.Castles.Select(c => Sky(content.Worlds[c.World])).ToArray();
-        catalog.colorFog = content.Castles.Select(c => content.Worlds[c.World].Fog).ToArray();
-        catalog.mans = content.Castles.Select(c => DefenderTemplates.Man(c.TunicColor)).ToArray();
+        var templates = content.Templates;
+        catalog.catapults = [.. templates.Weapons];
+        catalog.shells = [.. templates.Shells];
+        catalog.castles = [.. templates.Castles];
+        catalog.worlds = [.. templates.Worlds];
+        catalog.skyboxes = [.. templates.Skies];
+        catalog.colorFog = [.. templates.Fog];
+        catalog.mans = [.. templates.Men];
+        catalog.kings = [.. templates.Kings];
+        catalog.explEffect = templates.Explosion;
+    }
+
+    internal static ContentTemplates Create(GameContent content)
+    {
+        var castles = content.Castles;
+        var worlds = castles.Select(c => c.World).Distinct().ToDictionary(key => key, key => WorldTemplates.Create(content.Worlds[key]));
+        var men = castles.Select(c => c.TunicColor).Distinct().ToDictionary(tunic => tunic, DefenderTemplates.Man);
         var king = DefenderTemplates.King();
-        catalog.kings = content.Castles.Select(_ => king).ToArray();
-        catalog.explEffect = ExplosionTemplate.Create();
+        return new ContentTemplates(
+            [.. content.Weapons.Select(WeaponTemplates.Create)],
+            [.. content.Shells.Select(ShellTemplates.Create)],
+            [.. castles.Select(CastleTemplates.Create)],
+            [.. castles.Select(c => worlds[c.World])],
+            [.. castles.Select(c => Sky(content.Worlds[c.World]))],
+            [.. castles.Select(c => content.Worlds[c.World].Fog)],
+            [.. castles.Select(c => men[c.TunicColor])],
+            [.. castles.Select(_ => king)],
+            ExplosionTemplate.Create());
     }
 
     private static SkyMaterial Sky(WorldData world) =>

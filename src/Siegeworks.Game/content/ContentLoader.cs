@@ -37,7 +37,16 @@ public static class ContentLoader
     {
         var folder = Path.Combine(directory, CastlesFolder);
         if (!Directory.Exists(folder)) throw new ContentException(CastlesFolder, "folder", "the castles folder does not exist");
-        var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray();
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder, "*.json");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(CastlesFolder, "folder", $"the folder cannot be read: {e.Message}");
+        }
+        Array.Sort(files, StringComparer.Ordinal);
         return files.Select(f =>
         {
             var relative = Path.Combine(CastlesFolder, Path.GetFileName(f));
@@ -61,9 +70,9 @@ public static class ContentLoader
             var where = e.LineNumber is { } line ? $" (line {line + 1})" : "";
             throw new ContentException(relativePath, entry, FirstSentence(e.Message) + where);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(relativePath, "file", e.Message);
+            throw new ContentException(relativePath, "file", $"the file cannot be read: {e.Message}");
         }
     }
 

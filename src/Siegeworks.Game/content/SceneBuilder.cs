@@ -1,7 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Content.Interface;
 using Siegeworks.Game.Feedback;
-using Siegeworks.Game.Feedback.Sounds;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
@@ -74,7 +73,7 @@ internal static class SceneBuilder
                     g.preparedBallsPositions = stage.Slots.Select(s => m[s].Transform).ToArray();
                 }),
                 ComponentRecipe.Of<PrefabBase>(p => CatalogFactory.Fill(p, content)),
-                ComponentRecipe.Of<AudioManager>(a => a.audioSource = SoundSources(a.GameObject)),
+                ComponentRecipe.Of<AudioManager>(a => a.audioSource = SoundSources(a.GameObject, content)),
                 ComponentRecipe.Of<VibrationManager>(v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
             ],
         };
@@ -102,6 +101,6 @@ internal static class SceneBuilder
         };
     }
 
-    private static AudioSource[] SoundSources(GameObject owner) =>
-        SoundLibrary.Create().Select(clip => owner.AddComponent(new AudioSource { Clip = clip })).ToArray();
+    private static AudioSource[] SoundSources(GameObject owner, GameContent content) =>
+        content.Sounds.Select(clip => owner.AddComponent(new AudioSource { Clip = clip })).ToArray();
 }

@@ -30,6 +30,20 @@ public sealed class CastleFileTests : IDisposable
             p => Assert.Equal(BlockMaterial.Stone, Assert.IsType<WallPiece>(p).Material));
     }
 
+    [Fact]
+    public void A_piece_may_name_its_kind_after_its_other_settings()
+    {
+        var path = Path.Combine(folder, "castles", "castle-03.json");
+        var text = File.ReadAllText(path);
+        const string tower = "{ \"kind\": \"tower\", \"at\": [0, 1.2, 1.6],";
+        Assert.Contains(tower, text, StringComparison.Ordinal);
+        File.WriteAllText(path, text.Replace(tower, "{ \"at\": [0, 1.2, 1.6], \"kind\": \"tower\",", StringComparison.Ordinal));
+
+        var castle = ContentLoader.Load(folder).Castles[2];
+
+        Assert.Equal(ShippedCastles.All[2].Pieces[1], Assert.IsType<TowerPiece>(castle.Pieces[1]));
+    }
+
     [Theory]
     [InlineData("\"kind\": \"tower\"", "\"kind\": \"moat\"", "moat")]
     [InlineData("\"courses\": 5", "\"coursez\": 5", "coursez")]

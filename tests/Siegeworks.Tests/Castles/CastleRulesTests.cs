@@ -72,7 +72,7 @@ public sealed class CastleRulesTests
         {
             "a piece with a bad setting",
             Castles.Of(Castles.Wall(3f, 0)),
-            "pieces[0]", "courses must be at least 1"
+            "pieces[0]", "courses must be from 1 to"
         },
         {
             "a piece without a kind",
@@ -86,8 +86,13 @@ public sealed class CastleRulesTests
         },
         {
             "too many blocks",
-            Castles.Of(Enumerable.Range(0, 5).Select(i => (CastlePiece)new TowerPiece(new Vector3(i * 5f, 0f, 0f), 4.4f, 7)).ToArray()),
-            "pieces", "more than the 400"
+            Castles.Of(Enumerable.Range(0, 5).Select(i => (CastlePiece)new TowerPiece(new Vector3(i * 5f - 10f, 0f, 0f), 4.4f, 7)).ToArray()),
+            "pieces[4]", "more than the 400 blocks"
+        },
+        {
+            "too many mound tiers",
+            Castles.Of(Enumerable.Range(0, 3).Select(i => (CastlePiece)new MoundPiece(new Vector3(i * 12f - 12f, 0f, 0f), new Vector3(10f, 4f, 10f), 15, 0.2f)).ToArray()),
+            "pieces[2]", "more than the 40 mound tiers"
         },
         {
             "a king in mid-air",

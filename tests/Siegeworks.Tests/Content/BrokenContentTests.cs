@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Siegeworks.Game;
 using Siegeworks.Game.Content;
 
@@ -11,23 +12,42 @@ public sealed class BrokenContentTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>A damaged copy of shipped content: the file, what is replaced in it and by what, then words the entry
+    /// and the problem must hold.</summary>
     public static TheoryData<string, string, string, string, string> Breakages => new()
     {
-        { "weapons.json", "\"power\": 1.1", "\"power\": 1.1,,", "weapons.json", "line" },
-        { "weapons.json", "\"power\": 1.1", "\"powr\": 1.1", "weapons.json", "powr" },
-        { "weapons.json", "\"power\": 1.1", "\"power\": -1", "weapons.json", "[0] \"Field catapult\"" },
-        { "weapons.json", "\"kind\": \"Catapult\"", "\"kind\": \"Sling\"", "weapons.json", "kind" },
-        { "shells.json", "\"mass\": 1.0", "\"mass\": 0", "shells.json", "[0] \"Stone\"" },
-        { "castles/castle-03.json", "\"kings\": 1", "\"kings\": 5", "castles/castle-03.json", "castle \"Hill fort\"" },
-        { "castles/castle-03.json", "\"men\": 3", "\"men\": 9", "castles/castle-03.json", "castle \"Hill fort\"" },
-        { "castles/castle-03.json", "\"world\": \"meadow\"", "\"world\": \"moon\"", "castles/castle-03.json", "castle \"Hill fort\"" },
-        { "castles/castle-03.json", "\"tunicColor\": \"#2F8F4E\"", "\"tunicColor\": \"green\"", "castles/castle-03.json", "tunicColor" },
-        { "worlds.json", "\"key\": \"autumn\"", "\"key\": \"meadow\"", "worlds.json", "[1] \"meadow\"" },
+        { "weapons.json", "\"power\": 1.1", "\"power\": 1.1,,", "$[0]", "line" },
+        { "weapons.json", "\"power\": 1.1", "\"powr\": 1.1", "$[0]", "powr" },
+        { "weapons.json", "\"power\": 1.1", "\"power\": -1", "[0] \"Field catapult\"", "power must be from" },
+        { "weapons.json", "\"elevation\": 42", "\"elevation\": 95", "[0] \"Field catapult\"", "elevation must be from" },
+        { "weapons.json", "\"kind\": \"Catapult\"", "\"kind\": \"Sling\"", "$[0].kind", "could not be converted" },
+        { "weapons.json", "[\n", "[null,\n", "[0]", "null" },
+        { "shells.json", "\"mass\": 1.0", "\"mass\": 0", "[0] \"Stone\"", "mass must be from" },
+        { "shells.json", "\"mass\": 1.0", "\"mass\": 1e39", "[0] \"Stone\"", "not a number too large to read" },
+        { "shells.json", "\"radius\": 0.32", "\"radius\": 40", "[0] \"Stone\"", "radius must be from" },
+        { "worlds.json", "\"key\": \"autumn\"", "\"key\": \"meadow\"", "[1] \"meadow\"", "used twice" },
+        { "worlds.json", "\"foliage\": [\"#5E9E3A\", \"#6DAE44\", \"#4F8A32\"]", "\"foliage\": []", "[0] \"meadow\"", "foliage" },
+        { "worlds.json", "\"treeCount\": 70", "\"treeCount\": 2000000000", "[0] \"meadow\"", "treeCount must be from" },
+        { "castles/castle-03.json", "\"kings\": 1", "\"kings\": 5", "castle \"Hill fort\"", "king spawn points" },
+        { "castles/castle-03.json", "\"kings\": 1", "\"kings\": 0", "castle \"Hill fort\"", "kings must be from" },
+        { "castles/castle-03.json", "\"men\": 3", "\"men\": 9", "castle \"Hill fort\"", "men's spawn points" },
+        { "castles/castle-03.json", "\"world\": \"meadow\"", "\"world\": \"moon\"", "castle \"Hill fort\"", "\"moon\"" },
+        { "castles/castle-03.json", "\"tunicColor\": \"#2F8F4E\"", "\"tunicColor\": \"green\"", "$.tunicColor", "#RRGGBB" },
+        { "castles/castle-03.json", "\"massFactor\": 1.0", "\"massFactor\": 3e38", "castle \"Hill fort\"", "massFactor must be from" },
+        { "castles/castle-03.json", "\"massFactor\": 1.0", "\"massFactor\": 1e39", "castle \"Hill fort\"", "massFactor must be from" },
+        { "castles/castle-03.json", "[[0, 4.36, 1.6]]", "[[0, 4.36, 1e30]]", "kingSpawns[0]", "must be from" },
+        { "castles/castle-03.json", "\"kind\": \"tower\", ", "", "pieces[1]", "no \"kind\"" },
+        { "castles/castle-03.json", "\"pieces\": [", "\"pieces\": [null, ", "pieces[0]", "null" },
+        { "castles/castle-03.json", "\"courses\": 3", "\"courses\": 2147483647", "pieces[2]", "courses must be from" },
+        { "castles/castle-03.json", "\"tiers\": 2, \"step\": 0.8", "\"tiers\": 100000, \"step\": 0", "pieces[0]", "tiers must be from" },
+        { "castles/castle-03.json", "\"courses\": 3 }", "\"courses\": 3, \"brick\": [0.001, 0.6, 0.7] }", "pieces[2]", "brick must be from" },
+        { "castles/castle-03.json", "\"from\": [-4.2, 1.2, -1.6]", "\"from\": [-3e38, 1.2, -1.6]", "pieces[2]", "from must be from" },
+        { "castles/castle-03.json", "\"courses\": 3 }", "\"courses\": 100 }", "pieces[2]", "more than the 400 blocks" },
     };
 
     [Theory]
     [MemberData(nameof(Breakages))]
-    public void Broken_content_is_refused_naming_the_file_and_the_entry(string file, string find, string replace, string expectedFile, string expectedEntry)
+    public void Broken_content_is_refused_naming_the_file_the_entry_and_the_rule(string file, string find, string replace, string entry, string rule)
     {
         var path = Path.Combine(folder, file);
         var text = File.ReadAllText(path);
@@ -36,8 +56,9 @@ public sealed class BrokenContentTests : IDisposable
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
 
-        Assert.Equal(expectedFile, error.FileName.Replace('\\', '/'));
-        Assert.Contains(expectedEntry, error.Entry + " " + error.Problem, StringComparison.Ordinal);
+        Assert.Equal(file, error.FileName.Replace('\\', '/'));
+        Assert.Contains(entry, error.Entry, StringComparison.Ordinal);
+        Assert.Contains(rule, error.Problem, StringComparison.Ordinal);
         Assert.StartsWith(error.FileName, error.Message, StringComparison.Ordinal);
     }
 
@@ -61,6 +82,20 @@ public sealed class BrokenContentTests : IDisposable
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
 
         Assert.Equal(ContentLoader.WorldsFile, error.FileName);
+    }
+
+    [SkippableFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_file_that_cannot_be_read_is_named()
+    {
+        Skip.If(Environment.IsPrivilegedProcess, "an administrator reads every file");
+        var path = Path.Combine(folder, ContentLoader.WorldsFile);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+
+        Assert.Equal(ContentLoader.WorldsFile, error.FileName);
+        Assert.Contains("cannot be read", error.Problem, StringComparison.Ordinal);
     }
 
     private static string ReplaceFirst(string text, string find, string replace)

@@ -1,5 +1,6 @@
 using Siegeworks.Game;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Headless;
@@ -30,14 +31,15 @@ public sealed class ShippedContentTests
     }
 
     [Fact]
-    public void Levels_get_harder_mass_factors_never_fall_and_kings_never_fewer()
+    public void Levels_get_harder_the_mass_factor_never_falls_and_each_world_holds_more_defenders_than_the_one_before()
     {
         for (int i = 1; i < Content.Castles.Count; i++)
-        {
-            Assert.True(Content.Castles[i].MassFactor >= Content.Castles[i - 1].MassFactor, $"castle {i}");
-            Assert.True(Content.Castles[i].Kings >= 1);
-        }
-        Assert.True(Content.Castles[^1].Kings > Content.Castles[0].Kings);
+            Assert.True(Content.Castles[i].MassFactor >= Content.Castles[i - 1].MassFactor, $"castle {i + 1} is lighter than castle {i}");
+
+        // Within a world the castles take turns at more kings or more men; a world as a whole always brings more.
+        var defenders = Content.Castles.GroupBy(c => c.World).Select(w => (World: w.Key, Count: w.Sum(c => c.Kings + c.Men))).ToList();
+        for (int w = 1; w < defenders.Count; w++)
+            Assert.True(defenders[w].Count > defenders[w - 1].Count, $"{defenders[w].World} has {defenders[w].Count} defenders, {defenders[w - 1].World} {defenders[w - 1].Count}");
     }
 
     [Fact]
@@ -52,6 +54,26 @@ public sealed class ShippedContentTests
             ["CurrentCatapult=0", "Sound=1", "Vibration=1", "FirstStart=1", "CurrentShells=000",
              "CatapultsPurch=10000011", "ShellsPurch=30000", "MapsStars=" + new string('0', 24)],
             store.Writes);
+    }
+
+    [Fact]
+    public void Scenes_built_from_one_content_share_its_templates_and_sounds_but_each_has_a_catalog_of_its_own()
+    {
+        var first = new HeadlessHost();
+        var second = new HeadlessHost();
+        SiegeworksGame.Build(first.Scene, Content, new GameOptions());
+        SiegeworksGame.Build(second.Scene, Content, new GameOptions());
+        var a = first.Scene.MainCamera!.GetComponent<PrefabBase>()!;
+        var b = second.Scene.MainCamera!.GetComponent<PrefabBase>()!;
+
+        foreach (var (x, y) in new[] { (a.catapults, b.catapults), (a.shells, b.shells), (a.castles, b.castles), (a.worlds, b.worlds), (a.mans, b.mans), (a.kings, b.kings) })
+        {
+            Assert.NotSame(x, y);
+            Assert.Equal(x, y, ReferenceEqualityComparer.Instance);
+        }
+        Assert.Same(a.explEffect, b.explEffect);
+        Assert.Same(a.worlds[0], a.worlds[1]);
+        Assert.Equal(Sounds(first), Sounds(second), ReferenceEqualityComparer.Instance);
     }
 
     [Fact]
@@ -71,4 +93,7 @@ public sealed class ShippedContentTests
         Assert.All(catalog.kings, k => Assert.Equal(ContentTags.King, k.Tag));
         Assert.All(catalog.mans, m => Assert.Equal(ContentTags.Man, m.Tag));
     }
+
+    private static IEnumerable<object?> Sounds(HeadlessHost host) =>
+        host.Scene.MainCamera!.GetComponent<AudioManager>()!.audioSource.Select(s => s.Clip);
 }

@@ -12,8 +12,10 @@ public sealed record BattlementsPiece(
     BlockMaterial Material = BlockMaterial.Stone) : CastlePiece
 {
     internal override string? FindProblem() =>
-        Bricks.Problem(Merlon ?? Merlons.DefaultSize, "merlon")
-        ?? Positive("gap", Gap)
+        Point("from", From)
+        ?? Point("to", To)
+        ?? Sides("merlon", Merlon ?? Merlons.DefaultSize)
+        ?? Side("gap", Gap)
         ?? (From.Y != To.Y ? $"battlements stand level: from and to need the same height, not {From.Y} and {To.Y}" : null);
 
     internal override void Expand(CastleLayout layout) =>

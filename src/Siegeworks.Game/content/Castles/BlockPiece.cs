@@ -14,7 +14,9 @@ public sealed record BlockPiece(
     public float Top => At.Y + Size.Y;
 
     internal override string? FindProblem() =>
-        Bricks.Problem(Size, "block")
+        Point("at", At)
+        ?? Sides("size", Size)
+        ?? ContentRange.Check("yaw", Yaw, -360f, 360f)
         ?? (Shape != BlockShape.Box && Size.X != Size.Z ? "a cylinder or cone needs the same size along x and z" : null);
 
     internal override void Expand(CastleLayout layout) =>

@@ -11,6 +11,10 @@ public static class CastleRules
     /// <summary>Above this a collapse no longer fits the physics budget of a frame.</summary>
     public const int MaxBlocks = 400;
 
+    /// <summary>Mound tiers never move, so they cost the physics little, but every check below compares each solid
+    /// with every other.</summary>
+    public const int MaxFootings = 40;
+
     /// <summary>How far solids may seem to press into each other before it counts as an overlap: rounding, not design.</summary>
     private const float Touch = 0.002f;
 
@@ -28,13 +32,17 @@ public static class CastleRules
     {
         for (int i = 0; i < castle.Pieces.Length; i++)
         {
-            if (castle.Pieces[i].FindProblem() is { } problem) throw new ContentException(file, PieceEntry(i), problem);
+            var problem = castle.Pieces[i] is { } piece ? piece.FindProblem() : "the piece is null";
+            if (problem is not null) throw new ContentException(file, PieceEntry(i), problem);
         }
         var layout = CastleLayout.Expand(castle.Pieces);
-        var blocks = layout.Blocks;
-        if (blocks.Count == 0) throw new ContentException(file, "pieces", "the castle has no block");
-        if (blocks.Count > MaxBlocks)
-            throw new ContentException(file, "pieces", $"{blocks.Count} blocks, more than the {MaxBlocks} a collapse can afford");
+        if (layout.PieceOverLimit is { } over)
+        {
+            throw new ContentException(file, PieceEntry(over), layout.FootingsOverLimit
+                ? $"with this piece the castle has more than the {MaxFootings} mound tiers it may stand on"
+                : $"with this piece the castle has more than the {MaxBlocks} blocks a collapse can afford");
+        }
+        if (layout.Blocks.Count == 0) throw new ContentException(file, "pieces", "the castle has no block");
 
         var solids = new Solids(layout);
         CheckOverlaps(file, solids);

@@ -27,12 +27,14 @@ public static class CastleTemplates
         for (int i = 0; i < blocks.Length; i++) blocks[i] = Block(layout.Blocks[i], i);
         var footings = new TemplateNode[layout.Footings.Count];
         for (int i = 0; i < footings.Length; i++) footings[i] = Footing(layout.Footings[i], i);
+        // The recipe keeps the counts, not the castle's record, whose arrays stay open to change.
+        int men = castle.Men, kings = castle.Kings;
 
         return new Template(new TemplateNode
         {
             Name = castle.Name,
             Position = Site,
-            Components = [ComponentRecipe.Of<MapSettings>(m => { m.mansCount = castle.Men; m.kingsCount = castle.Kings; })],
+            Components = [ComponentRecipe.Of<MapSettings>(m => { m.mansCount = men; m.kingsCount = kings; })],
             Children =
             [
                 new TemplateNode { Name = "Blocks", Children = blocks },

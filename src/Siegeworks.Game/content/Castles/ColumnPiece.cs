@@ -13,7 +13,7 @@ public sealed record ColumnPiece(
 {
     public float Top => At.Y + Height;
 
-    internal override string? FindProblem() => Positive("height", Height) ?? Positive("width", Width) ?? AtLeastOne("drums", Drums);
+    internal override string? FindProblem() => Point("at", At) ?? Side("height", Height) ?? Side("width", Width) ?? Count("drums", Drums);
 
     internal override void Expand(CastleLayout layout)
     {

@@ -14,7 +14,7 @@ public sealed record FloorPiece(
 {
     public float Top => At.Y + Size.Y;
 
-    internal override string? FindProblem() => Bricks.Problem(Size, "floor") ?? Positive("plank", Plank);
+    internal override string? FindProblem() => Point("at", At) ?? Sides("size", Size) ?? Side("plank", Plank);
 
     internal override void Expand(CastleLayout layout)
     {

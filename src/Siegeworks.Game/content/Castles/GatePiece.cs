@@ -23,9 +23,12 @@ public sealed record GatePiece(
     {
         var brick = BrickSize;
         float length = PlanLine.Between(From, To).Length;
-        return AtLeastOne("openingCourses", OpeningCourses)
-            ?? Bricks.Problem(brick)
-            ?? Positive("opening", Opening)
+        return Point("from", From)
+            ?? Point("to", To)
+            ?? Count("courses", Courses)
+            ?? Count("openingCourses", OpeningCourses)
+            ?? Sides("brick", brick)
+            ?? Side("opening", Opening)
             ?? (From.Y != To.Y ? $"a gate stands level: from and to need the same height, not {From.Y} and {To.Y}" : null)
             ?? (Courses <= OpeningCourses ? $"{Courses} courses leave no room for the lintel over {OpeningCourses} courses of gateway" : null)
             ?? ((length - Opening) * 0.5f < brick.X ? "each pier beside the gateway must be at least a brick long" : null)

@@ -11,12 +11,16 @@ public sealed record MoundPiece(
     float Step = 1f,
     BlockMaterial Material = BlockMaterial.Rock) : CastlePiece
 {
+    /// <summary>The most tiers a mound may have.</summary>
+    public const int MaxTiers = 20;
+
     public float Top => At.Y + Size.Y;
 
     internal override string? FindProblem() =>
-        Bricks.Problem(Size, "mound")
-        ?? AtLeastOne("tiers", Tiers)
-        ?? (Step < 0f ? $"step cannot be negative, not {Step}" : null)
+        Point("at", At)
+        ?? Sides("size", Size)
+        ?? Count("tiers", Tiers, MaxTiers)
+        ?? ContentRange.Check("step", Step, 0f, Reach)
         ?? (MathF.Min(Size.X, Size.Z) - 2f * Step * (Tiers - 1) <= 0f ? "the top tier has no room left: fewer tiers or a smaller step" : null);
 
     internal override void Expand(CastleLayout layout)

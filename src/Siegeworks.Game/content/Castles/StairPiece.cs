@@ -16,7 +16,7 @@ public sealed record StairPiece(
     public float Top => From.Y + Steps * Rise;
 
     internal override string? FindProblem() =>
-        AtLeastOne("steps", Steps) ?? Positive("width", Width) ?? Positive("rise", Rise)
+        Point("from", From) ?? Point("to", To) ?? Count("steps", Steps) ?? Side("width", Width) ?? Side("rise", Rise)
         ?? (PlanLine.Between(From, To).Length <= 0f ? "from and to are the same point" : null);
 
     internal override void Expand(CastleLayout layout)

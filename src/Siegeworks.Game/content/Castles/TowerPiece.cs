@@ -36,11 +36,14 @@ public sealed record TowerPiece(
     private Vector3 Merlon => Merlons.DefaultSize with { Z = MathF.Min(BrickSize.Z, Merlons.DefaultSize.Z) };
 
     internal override string? FindProblem() =>
-        AtLeastOne("courses", Courses)
-        ?? Bricks.Problem(BrickSize)
-        ?? (MathF.Min(Size, DepthZ) < 2f * BrickSize.Z + 0.5f ? $"a tower of size {Size} by {DepthZ} is too small for walls {BrickSize.Z} thick" : null)
-        ?? (RoofHeight < 0f ? $"roofHeight cannot be negative, not {RoofHeight}" : null)
-        ?? (Depth < 0f || (Depth > 0f && Shape == TowerShape.Round) ? "only a square tower takes a depth, and it cannot be negative" : null);
+        Point("at", At)
+        ?? Side("size", Size)
+        ?? Count("courses", Courses)
+        ?? Sides("brick", BrickSize)
+        ?? ContentRange.Check("roofHeight", RoofHeight, 0f, MaxSide)
+        ?? ContentRange.Check("depth", Depth, 0f, MaxSide)
+        ?? (Depth > 0f && Shape == TowerShape.Round ? "only a square tower takes a depth" : null)
+        ?? (MathF.Min(Size, DepthZ) < 2f * BrickSize.Z + 0.5f ? $"a tower of size {Size} by {DepthZ} is too small for walls {BrickSize.Z} thick" : null);
 
     internal override void Expand(CastleLayout layout)
     {

@@ -21,8 +21,10 @@ public sealed record WallPiece(
     public float Top => From.Y + Courses * BrickSize.Y;
 
     internal override string? FindProblem() =>
-        AtLeastOne("courses", Courses)
-        ?? Bricks.Problem(BrickSize)
+        Point("from", From)
+        ?? Point("to", To)
+        ?? Count("courses", Courses)
+        ?? Sides("brick", BrickSize)
         ?? (From.Y != To.Y ? $"a wall stands level: from and to need the same height, not {From.Y} and {To.Y}" : null)
         ?? (PlanLine.Between(From, To).Length < BrickSize.X ? "the wall is shorter than one brick" : null);
 

@@ -5,7 +5,8 @@ using Siegeworks.Platform;
 
 namespace Siegeworks.Game.Content.Data;
 
-/// <summary>How content files are read: camel-case names, no unknown or missing members, comments allowed.</summary>
+/// <summary>How content files are read: camel-case names, no unknown or missing members, comments allowed, and a
+/// piece's "kind" anywhere among its settings.</summary>
 internal static class ContentJson
 {
     public static JsonSerializerOptions Options { get; } = new()
@@ -16,6 +17,7 @@ internal static class ContentJson
         RespectRequiredConstructorParameters = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        AllowOutOfOrderMetadataProperties = true,
         Converters = { new Vector3Converter(), new ColorConverter(), new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 

@@ -8,4 +8,5 @@ public enum WeaponKind
 }
 
 /// <summary>One weapon of weapons.json.</summary>
-public sealed record WeaponData(string Name, WeaponKind Kind, float Power);
+/// <remarks><c>elevation</c>: How far above level, in degrees, the weapon launches its shell.</remarks>
+public sealed record WeaponData(string Name, WeaponKind Kind, float Power, float Elevation);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Siegeworks.Game.Destruction;
 using Siegeworks.Platform.Animation;
@@ -38,8 +39,8 @@ internal static class DefenderFigure
         var pelvisLook = Look(Vector3.Zero, size, outfit.Pelvis);
 
         // Each look is the first child of its bone; a bone rides on the one it hangs from.
-        var rig = new (TemplateNode Look, BoneMotion Motion, int Parent)[]
-        {
+        ImmutableArray<(TemplateNode Look, BoneMotion Motion, int Parent)> rig =
+        [
             (pelvisLook, idle.Pelvis, -1),
             (chest.Look, idle.Chest, 0),
             (head.Look, idle.Head, 1),
@@ -47,7 +48,7 @@ internal static class DefenderFigure
             (rightArm.Look, idle.RightArm, 1),
             (leftLeg.Look, idle.Legs, 0),
             (rightLeg.Look, idle.Legs, 0),
-        };
+        ];
 
         var components = new List<ComponentRecipe>
         {
@@ -67,7 +68,7 @@ internal static class DefenderFigure
                     animator.AddBone(body, map[look].Transform, motion, parent);
                 }
             }),
-            ComponentRecipe.Of<ManDeath>((death, map) => death.bones = Array.ConvertAll(rig, r => BoneOf(map, r.Look))),
+            ComponentRecipe.Of<ManDeath>((death, map) => death.bones = [.. rig.Select(r => BoneOf(map, r.Look))]),
         };
         components.AddRange(rootExtras);
         return new Template(new TemplateNode

@@ -19,8 +19,6 @@ internal static class WeaponTemplates
 {
     private const float CatapultArmLength = 2.55f;
     private const float CatapultAxleHeight = 1.05f;
-    private const float CatapultElevation = 42f;
-    private const float BallistaElevation = 17f;
 
     public static Template Create(WeaponData weapon, int rank) =>
         weapon.Kind == WeaponKind.Catapult ? Catapult(weapon, new WeaponParts(rank)) : Ballista(weapon, new WeaponParts(rank));
@@ -30,7 +28,7 @@ internal static class WeaponTemplates
         // At rest the arm points along its local +z turned to its rest pose: up and slightly back.
         var restDirection = Vector3.Transform(Vector3.UnitZ, WeaponPoses.Arm(0f));
         var bucket = new Vector3(0f, CatapultAxleHeight, 0f) + restDirection * CatapultArmLength + new Vector3(0f, 0.22f, 0.05f);
-        var aim = bucket + Direction(CatapultElevation);
+        var aim = bucket + Direction(weapon.Elevation);
         var windlass = new TemplateNode { Name = "Windlass", Position = new Vector3(0f, 0.75f, -1.75f) };
         var armRopeEnd = new TemplateNode { Name = "Rope eye", Position = new Vector3(0f, 0f, 1.2f) };
 
@@ -78,7 +76,7 @@ internal static class WeaponTemplates
         var trackPitch = -MathF.Atan2(track.Y, track.Z) * Rotations.RadToDeg;
         var trackMiddle = (WeaponPoses.SliderRest + WeaponPoses.SliderDrawn) / 2f;
         var rest = WeaponPoses.SliderRest + new Vector3(0f, 0.3f, 0.05f);
-        var aim = rest + Direction(BallistaElevation);
+        var aim = rest + Direction(weapon.Elevation);
 
         var nock = new TemplateNode { Name = "Nock", Position = new Vector3(0f, 0.12f, -0.45f) };
         var slider = new TemplateNode

@@ -40,17 +40,21 @@ internal static class WorldTemplates
     }
 
     /// <summary>The plane that blocks fall on: drawn, and solid below y = 0.</summary>
-    private static TemplateNode Ground(WorldData world) => new()
+    private static TemplateNode Ground(WorldData world)
     {
-        Name = "Ground",
-        Scale = new Vector3(GroundSize, 1f, GroundSize),
-        Components =
-        [
-            ComponentRecipe.Of<MeshRenderer>(r => { r.Mesh = PrimitiveMesh.Plane; r.Material = ContentMaterials.Get(world.Ground, Surface.Ground); }),
-            ComponentRecipe.Of<BoxCollider>(c => c.Center = new Vector3(0f, -0.5f, 0f)),
-            ComponentRecipe.Of<GroundTrigger>(),
-        ],
-    };
+        var look = ContentMaterials.Get(world.Ground, Surface.Ground);
+        return new TemplateNode
+        {
+            Name = "Ground",
+            Scale = new Vector3(GroundSize, 1f, GroundSize),
+            Components =
+            [
+                ComponentRecipe.Of<MeshRenderer>(r => { r.Mesh = PrimitiveMesh.Plane; r.Material = look; }),
+                ComponentRecipe.Of<BoxCollider>(c => c.Center = new Vector3(0f, -0.5f, 0f)),
+                ComponentRecipe.Of<GroundTrigger>(),
+            ],
+        };
+    }
 
     /// <summary>A thin volume lying on the whole ground: whatever a shell does, it ends its flight there.</summary>
     private static TemplateNode FlightEnd() => new()

@@ -2,7 +2,7 @@ using Siegeworks.Platform.Audio;
 
 namespace Siegeworks.Game.Feedback.Sounds;
 
-/// <summary>The game's sixteen effects, made in code at start-up, in the order of the sound table.</summary>
+/// <summary>The game's sixteen effects, made in code, in the order of the sound table; the loaded content makes them once.</summary>
 public static class SoundLibrary
 {
     public const int Count = 16;
