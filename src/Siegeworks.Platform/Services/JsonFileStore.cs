@@ -130,8 +130,8 @@ public sealed class JsonFileStore : IKeyValueStore
         for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = Path.Combine(folder, $"{stem}.damaged-{stamp}-{n}.json");
         try
         {
-            // A link is moved as a link, never the thing it leads to.
-            if (kind == FileEntryKind.Folder && new FileInfo(FilePath).LinkTarget is null) Directory.Move(FilePath, target);
+            // Both rename the entry itself: a link is moved as a link, never the thing it leads to.
+            if (kind == FileEntryKind.Folder) Directory.Move(FilePath, target);
             else File.Move(FilePath, target);
             DamagedFileKeptAt = target;
             log.Warn($"The saved progress {FilePath} was damaged: {problem}. It is kept at {target}; the game starts fresh.");

@@ -89,6 +89,7 @@ public sealed class JsonFileStoreTests : IDisposable
         { SavedEntry.NamedPipe("a named pipe"), Outcome.SetAside, 0, "a named pipe, not a regular file" },
         { SavedEntry.Link("a link to /dev/zero", "/dev/zero"), Outcome.SetAside, 0, "a character device, not a regular file" },
         { SavedEntry.Folder("a folder"), Outcome.SetAside, 0, "a folder, not a regular file" },
+        { SavedEntry.LinkToFolder("a link to a folder"), Outcome.SetAside, 0, "a folder, not a regular file" },
         { SavedEntry.Unreadable("a save that may not be read", Save()), Outcome.LeftAlone, 0, "could not be read (Access to the path" },
     };
 
@@ -102,6 +103,7 @@ public sealed class JsonFileStoreTests : IDisposable
 
         var store = new JsonFileStore(SavePath, log, entry.ReadsRefused ? new RefusedReads() : LinuxFileSystem.Instance);
 
+        Assert.Equal(outcome == Outcome.Read, store.HasKey("Coins"));
         Assert.Equal(coins, store.GetInt("Coins"));
         Assert.Equal(coins, store.GetInt("Coins"));
         var kept = store.DamagedFileKeptAt;

@@ -6,6 +6,7 @@ namespace Siegeworks.Tests.Progress;
 public sealed class SavedEntry
 {
     private const string LinkedSave = "linked.json";
+    private const string LinkedFolder = "linked-folder";
     private const uint OwnerReadWrite = 0x180;
 
     private SavedEntry(string description, Action<string> make, bool readsRefused = false, string? linkTarget = null)
@@ -38,6 +39,12 @@ public sealed class SavedEntry
     }, linkTarget: LinkedSave);
 
     public static SavedEntry Link(string description, string target) => new(description, path => File.CreateSymbolicLink(path, target));
+
+    public static SavedEntry LinkToFolder(string description) => new(description, path =>
+    {
+        Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(path)!, LinkedFolder));
+        File.CreateSymbolicLink(path, LinkedFolder);
+    });
 
     public static SavedEntry NamedPipe(string description) => new(description, path =>
     {
