@@ -1,13 +1,26 @@
 namespace Siegeworks.Platform.Services;
 
 /// <summary>A log that writes to standard error, and to a file if one is given.</summary>
+/// <remarks>
+/// A log must never stop the game: a place that fails a write (the file on a full disk, a closed standard error) is
+/// dropped at its first failure, the other place says so once, and the lines go on to what is left.
+/// </remarks>
 public sealed class ConsoleLog : ILog, IDisposable
 {
-    private readonly TextWriter? file;
     private readonly Lock gate = new();
+    private readonly string? filePath;
+    private TextWriter? console;
+    private TextWriter? file;
 
     public ConsoleLog(string? filePath = null)
+        : this(Console.Error, filePath)
     {
+    }
+
+    internal ConsoleLog(TextWriter console, string? filePath)
+    {
+        this.console = console;
+        this.filePath = filePath;
         if (filePath is null) return;
         try
         {
@@ -15,7 +28,7 @@ public sealed class ConsoleLog : ILog, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"[warn] cannot write the log file {filePath}: {e.Message}");
+            ToConsole($"[warn] cannot write the log file {filePath}: {e.Message}");
         }
     }
 
@@ -25,7 +38,10 @@ public sealed class ConsoleLog : ILog, IDisposable
 
     public void Error(string message) => Write("error", message);
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        lock (gate) CloseFile();
+    }
 
     private void Write(string level, string message)
     {
@@ -33,8 +49,51 @@ public sealed class ConsoleLog : ILog, IDisposable
         lock (gate)
         {
             var line = $"[{level}] {message}";
-            Console.Error.WriteLine(line);
-            file?.WriteLine(line);
+            ToConsole(line);
+            ToFile(line);
+        }
+    }
+
+    private void ToConsole(string line)
+    {
+        if (Send(console, line) is not { } problem) return;
+        console = null;
+        ToFile($"[warn] standard error cannot be written ({problem}); the log goes on in this file only");
+    }
+
+    private void ToFile(string line)
+    {
+        if (Send(file, line) is not { } problem) return;
+        CloseFile();
+        ToConsole($"[warn] the log file {filePath} cannot be written ({problem}); the log goes on on standard error only");
+    }
+
+    /// <summary>Writes a line, or says why it could not.</summary>
+    private static string? Send(TextWriter? writer, string line)
+    {
+        if (writer is null) return null;
+        try
+        {
+            writer.WriteLine(line);
+            return null;
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
+    }
+
+    private void CloseFile()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last lines could not be flushed; the handle is released all the same.
         }
     }
 }

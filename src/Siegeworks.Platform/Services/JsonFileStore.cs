@@ -1,34 +1,41 @@
 using System.Globalization;
-using System.Text;
-using System.Text.Json;
 
 namespace Siegeworks.Platform.Services;
 
 /// <summary>The saved progress as one JSON file, written at once and atomically on every change.</summary>
 /// <remarks>
-/// Each change writes a temporary file in the same folder, flushes it to disk and renames it over the old file,
-/// so a crash or power cut leaves either the old or the new file, never half of one. A file that cannot be read
-/// is moved aside under a name that says so, and the store starts empty: its bytes are never lost. A write that
-/// fails (a full disk, a read-only folder) is logged, and the values stay in memory for the rest of the session.
+/// Each change writes a temporary file beside the file, flushes it to disk, renames it over the old file and syncs
+/// the folder, so a crash or power cut leaves either the old or the new file, never half of one. A symbolic link is
+/// followed: the file it leads to is the one replaced, and the link stays. A damaged file (not a valid save, not a
+/// regular file, larger than a save can be) is moved aside under a name that says so, and the store starts empty:
+/// its bytes are never lost. A file that is there but cannot be read is left as it is and not written over this
+/// session. A write that fails (a full disk, a read-only folder) is logged, and the values stay in memory for the
+/// rest of the session. A value read as the other kind than it holds reads as absent and is logged once.
 /// </remarks>
 public sealed class JsonFileStore : IKeyValueStore
 {
-    private const string FormatName = "siegeworks-progress";
-    private const int FormatVersion = 1;
-
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> mismatchesReported = new(StringComparer.Ordinal);
     private readonly ILog log;
     private readonly ILocalTime localTime;
+    private readonly ISaveFileSystem files;
     private bool writeBlocked;
 
     /// <summary>Opens the store at <paramref name="filePath"/>; <paramref name="localTime"/>, the machine's clock if none,
     /// dates the name that a damaged file is kept under.</summary>
     public JsonFileStore(string filePath, ILog log, ILocalTime? localTime = null)
+        : this(filePath, log, LinuxFileSystem.Instance, localTime)
+    {
+    }
+
+    internal JsonFileStore(string filePath, ILog log, ISaveFileSystem files, ILocalTime? localTime = null)
     {
         FilePath = Path.GetFullPath(filePath);
         this.log = log;
+        this.files = files;
         this.localTime = localTime ?? new SystemClock();
         Load();
+        if (!writeBlocked) TemporarySaveFiles.RemoveStale(WritePath());
     }
 
     public string FilePath { get; }
@@ -36,9 +43,21 @@ public sealed class JsonFileStore : IKeyValueStore
     /// <summary>Where a damaged file was moved at start-up, or null.</summary>
     public string? DamagedFileKeptAt { get; private set; }
 
-    public int GetInt(string key) => values.TryGetValue(key, out var v) && v is int i ? i : 0;
+    public int GetInt(string key)
+    {
+        if (!values.TryGetValue(key, out var value)) return 0;
+        if (value is int i) return i;
+        ReportMismatch(key, "a string", "an integer");
+        return 0;
+    }
 
-    public string GetString(string key) => values.TryGetValue(key, out var v) && v is string s ? s : string.Empty;
+    public string GetString(string key)
+    {
+        if (!values.TryGetValue(key, out var value)) return string.Empty;
+        if (value is string s) return s;
+        ReportMismatch(key, "an integer", "a string");
+        return string.Empty;
+    }
 
     public void SetInt(string key, int value)
     {
@@ -65,76 +84,59 @@ public sealed class JsonFileStore : IKeyValueStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
-        byte[] bytes;
+        FileEntry entry;
+        byte[]? bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            entry = files.Inspect(FilePath);
+            if (entry.Kind == FileEntryKind.Missing) return;
+            if (entry.Kind != FileEntryKind.RegularFile)
+            {
+                KeepAside($"it is {Describe(entry.Kind)}, not a regular file", entry.Kind);
+                return;
+            }
+            bytes = entry.Size > ProgressFileFormat.MaxBytes ? null : ReadAtMost(ProgressFileFormat.MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            KeepAside($"it could not be read ({e.Message})");
+            LeaveAlone(e.Message);
             return;
         }
 
-        var problem = Parse(bytes);
-        if (problem is not null) KeepAside(problem);
+        var problem = bytes is null
+            ? $"it is larger than a save can be ({ProgressFileFormat.MaxBytes} bytes)"
+            : ProgressFileFormat.Read(bytes, values);
+        if (problem is not null) KeepAside(problem, entry.Kind);
     }
 
-    private string? Parse(byte[] bytes)
+    /// <summary>The whole file, or null when it holds more than <paramref name="limit"/> bytes; never reads past that.</summary>
+    private byte[]? ReadAtMost(int limit)
     {
-        JsonDocument document;
-        try
+        using var stream = files.OpenRead(FilePath);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        while (bytes.Length <= limit)
         {
-            document = JsonDocument.Parse(bytes);
+            int read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, limit + 1 - bytes.Length));
+            if (read == 0) return bytes.ToArray();
+            bytes.Write(chunk, 0, read);
         }
-        catch (JsonException e)
-        {
-            return $"it is not valid JSON ({e.Message})";
-        }
-
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return "its top level is not an object";
-            if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String || format.GetString() != FormatName)
-                return $"it is not a \"{FormatName}\" file";
-            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v != FormatVersion)
-                return $"its version is not {FormatVersion}";
-            if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
-                return "it has no \"values\" object";
-
-            var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var entry in entries.EnumerateObject())
-            {
-                switch (entry.Value.ValueKind)
-                {
-                    case JsonValueKind.String:
-                        loaded[entry.Name] = entry.Value.GetString()!;
-                        break;
-                    case JsonValueKind.Number when entry.Value.TryGetInt32(out var i):
-                        loaded[entry.Name] = i;
-                        break;
-                    default:
-                        return $"the value of \"{entry.Name}\" is neither a 32-bit integer nor a string";
-                }
-            }
-            foreach (var (key, value) in loaded) values[key] = value;
-            return null;
-        }
+        return null;
     }
 
-    private void KeepAside(string problem)
+    private void KeepAside(string problem, FileEntryKind kind)
     {
         values.Clear();
         var folder = Path.GetDirectoryName(FilePath)!;
         var stem = Path.GetFileNameWithoutExtension(FilePath);
         var stamp = localTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = Path.Combine(folder, $"{stem}.damaged-{stamp}.json");
-        for (int n = 2; File.Exists(target); n++) target = Path.Combine(folder, $"{stem}.damaged-{stamp}-{n}.json");
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = Path.Combine(folder, $"{stem}.damaged-{stamp}-{n}.json");
         try
         {
-            File.Move(FilePath, target);
+            // Both rename the entry itself: a link is moved as a link, never the thing it leads to.
+            if (kind == FileEntryKind.Folder) Directory.Move(FilePath, target);
+            else File.Move(FilePath, target);
             DamagedFileKeptAt = target;
             log.Warn($"The saved progress {FilePath} was damaged: {problem}. It is kept at {target}; the game starts fresh.");
         }
@@ -147,58 +149,59 @@ public sealed class JsonFileStore : IKeyValueStore
         }
     }
 
+    private void LeaveAlone(string problem)
+    {
+        writeBlocked = true;
+        log.Error($"The saved progress {FilePath} could not be read ({problem}). " +
+                  "It is left untouched; progress made now will not be saved.");
+    }
+
+    private void ReportMismatch(string key, string held, string wanted)
+    {
+        if (mismatchesReported.Add(key))
+            log.Warn($"The saved value \"{key}\" is {held} where {wanted} is read: it counts as absent.");
+    }
+
     private void Save()
     {
         if (writeBlocked) return;
-        var folder = Path.GetDirectoryName(FilePath)!;
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(FilePath)}.{Environment.ProcessId}.tmp");
+        string target = FilePath;
+        string? temporary = null;
         try
         {
+            target = WritePath();
+            var folder = Path.GetDirectoryName(target)!;
+            temporary = TemporarySaveFiles.PathFor(target, Environment.ProcessId);
             Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Serialize());
+                stream.Write(ProgressFileFormat.Write(values));
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, FilePath, overwrite: true);
+            File.Move(temporary, target, overwrite: true);
+            files.SyncFolder(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not save progress to {FilePath}: {e.Message}");
-            TryDelete(temporary);
+            log.Error($"Could not save progress to {target}: {e.Message}");
+            if (temporary is not null) TemporarySaveFiles.Remove(temporary);
         }
     }
 
-    private byte[] Serialize()
+    /// <summary>The file a save replaces: the path itself, or the file its symbolic link leads to.</summary>
+    private string WritePath()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("format", FormatName);
-            writer.WriteNumber("version", FormatVersion);
-            writer.WriteStartObject("values");
-            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-            {
-                if (values[key] is int i) writer.WriteNumber(key, i);
-                else writer.WriteString(key, (string)values[key]);
-            }
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-        buffer.Write(Encoding.UTF8.GetBytes("\n"));
-        return buffer.ToArray();
+        var entry = new FileInfo(FilePath);
+        return entry.LinkTarget is null ? FilePath : entry.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
     }
 
-    private static void TryDelete(string path)
+    private static string Describe(FileEntryKind kind) => kind switch
     {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: a stale temporary file is harmless and replaced by the next save.
-        }
-    }
+        FileEntryKind.Folder => "a folder",
+        FileEntryKind.NamedPipe => "a named pipe",
+        FileEntryKind.CharacterDevice => "a character device",
+        FileEntryKind.BlockDevice => "a block device",
+        FileEntryKind.Socket => "a socket",
+        _ => "a special file",
+    };
 }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Services;
 
@@ -55,29 +57,87 @@ public sealed class JsonFileStoreTests : IDisposable
         Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(SavePath));
     }
 
-    [Theory]
-    [InlineData("{ this is not json")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{\"format\":\"siegeworks-progress\",\"version\":1,\"values\":{\"Coins\":12.5}}")]
-    [InlineData("{\"format\":\"siegeworks-progress\",\"version\":1,\"values\":{\"Coins\":true}}")]
-    [InlineData("{\"format\":\"siegeworks-progress\",\"version\":99,\"values\":{}}")]
-    [InlineData("{\"format\":\"something-else\",\"version\":1,\"values\":{}}")]
-    public void A_damaged_file_is_kept_aside_byte_for_byte_and_the_store_starts_empty(string damaged)
+    public enum Outcome
     {
-        File.WriteAllText(SavePath, damaged);
+        Read,
+        SetAside,
+        LeftAlone,
+    }
+
+    public static TheoryData<SavedEntry, Outcome, int, string?> Shapes => new()
+    {
+        { SavedEntry.Text("a save", Save()), Outcome.Read, 7, null },
+        { SavedEntry.Bytes("a save behind a byte-order mark", [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(Save())]), Outcome.Read, 7, null },
+        { SavedEntry.Text("a save of the largest size", Padded(Save(), ProgressFileFormat.MaxBytes)), Outcome.Read, 7, null },
+        { SavedEntry.LinkToSave("a link to a save", Save()), Outcome.Read, 7, null },
+        { SavedEntry.Text("coins stored as text", Save(values: """{"Coins":"4321"}""")), Outcome.Read, 0, "\"Coins\" is a string where an integer is read" },
+        { SavedEntry.Text("text that is not JSON", "{ this is not json"), Outcome.SetAside, 0, "not a readable save" },
+        { SavedEntry.Text("an empty file", ""), Outcome.SetAside, 0, "not a readable save" },
+        { SavedEntry.Text("an array", "[1, 2, 3]"), Outcome.SetAside, 0, "not a readable save" },
+        { SavedEntry.Text("a fraction of a coin", Save(values: """{"Coins":12.5}""")), Outcome.SetAside, 0, "\"Coins\" is neither" },
+        { SavedEntry.Text("coins that are true", Save(values: """{"Coins":true}""")), Outcome.SetAside, 0, "\"Coins\" is neither" },
+        { SavedEntry.Text("version 99", Save(version: "99")), Outcome.SetAside, 0, "its version is not 1" },
+        { SavedEntry.Text("version as text", Save(version: "\"1\"")), Outcome.SetAside, 0, "Path: $.version" },
+        { SavedEntry.Text("version null", Save(version: "null")), Outcome.SetAside, 0, "its version is not 1" },
+        { SavedEntry.Text("version true", Save(version: "true")), Outcome.SetAside, 0, "Path: $.version" },
+        { SavedEntry.Text("version an object", Save(version: "{}")), Outcome.SetAside, 0, "Path: $.version" },
+        { SavedEntry.Text("another format", Save(format: "\"something-else\"")), Outcome.SetAside, 0, "not a \"siegeworks-progress\" file" },
+        { SavedEntry.Text("a lone surrogate in a value", Save(values: """{"Coins":7,"Name":"\ud800"}""")), Outcome.SetAside, 0, "missing low surrogate" },
+        { SavedEntry.Text("a lone surrogate in a key", Save(values: """{"Coins":7,"\ud800":1}""")), Outcome.SetAside, 0, "missing low surrogate" },
+        { SavedEntry.Text("a lone surrogate in the format", Save(format: """ "\ud800" """)), Outcome.SetAside, 0, "Path: $.format" },
+        { SavedEntry.Text("a byte more than a save can be", Padded(Save(), ProgressFileFormat.MaxBytes + 1)), Outcome.SetAside, 0, "larger than a save can be" },
+        { SavedEntry.NamedPipe("a named pipe"), Outcome.SetAside, 0, "a named pipe, not a regular file" },
+        { SavedEntry.Link("a link to /dev/zero", "/dev/zero"), Outcome.SetAside, 0, "a character device, not a regular file" },
+        { SavedEntry.Folder("a folder"), Outcome.SetAside, 0, "a folder, not a regular file" },
+        { SavedEntry.LinkToFolder("a link to a folder"), Outcome.SetAside, 0, "a folder, not a regular file" },
+        { SavedEntry.Unreadable("a save that may not be read", Save()), Outcome.LeftAlone, 0, "could not be read (Access to the path" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_shape_of_saved_file_is_read_set_aside_or_left_alone_with_at_most_one_log_line(SavedEntry entry, Outcome outcome, int coins, string? logged)
+    {
+        entry.Make(SavePath);
+        var before = Snapshot(SavePath);
         var log = new RecordingLog();
 
-        var store = new JsonFileStore(SavePath, log);
+        var store = new JsonFileStore(SavePath, log, entry.ReadsRefused ? new RefusedReads() : LinuxFileSystem.Instance);
 
-        Assert.False(store.HasKey("Coins"));
-        Assert.NotNull(store.DamagedFileKeptAt);
-        Assert.Contains("damaged", Path.GetFileName(store.DamagedFileKeptAt), StringComparison.Ordinal);
-        Assert.Equal(damaged, File.ReadAllText(store.DamagedFileKeptAt!));
-        Assert.Contains(log.Lines, l => l.Contains(store.DamagedFileKeptAt!, StringComparison.Ordinal));
-        Assert.False(File.Exists(SavePath));
+        Assert.Equal(outcome == Outcome.Read, store.HasKey("Coins"));
+        Assert.Equal(coins, store.GetInt("Coins"));
+        Assert.Equal(coins, store.GetInt("Coins"));
+        var kept = store.DamagedFileKeptAt;
+        Assert.Equal(outcome == Outcome.SetAside, kept is not null);
+        if (kept is null)
+        {
+            Assert.Equal(before, Snapshot(SavePath));
+        }
+        else
+        {
+            Assert.Contains("damaged", Path.GetFileName(kept), StringComparison.Ordinal);
+            Assert.Equal(before, Snapshot(kept));
+            Assert.False(EntryExists(SavePath));
+        }
+        if (logged is null)
+        {
+            Assert.Empty(log.Lines);
+        }
+        else
+        {
+            var line = Assert.Single(log.Lines);
+            Assert.Contains(logged, line, StringComparison.Ordinal);
+            if (kept is not null) Assert.Contains(kept, line, StringComparison.Ordinal);
+        }
 
         store.SetInt("Coins", 1);
-        Assert.Equal(damaged, File.ReadAllText(store.DamagedFileKeptAt!));
+        store.SetInt("Coins", 2);
+
+        Assert.Equal(2, store.GetInt("Coins"));
+        Assert.Equal(logged is null ? 0 : 1, log.Lines.Count);
+        if (kept is not null) Assert.Equal(before, Snapshot(kept));
+        if (outcome == Outcome.LeftAlone) Assert.Equal(before, Snapshot(SavePath));
+        else Assert.Equal(2, new JsonFileStore(SavePath, new RecordingLog()).GetInt("Coins"));
+        if (outcome == Outcome.Read) Assert.Equal(entry.LinkTarget, new FileInfo(SavePath).LinkTarget);
     }
 
     [Fact]
@@ -117,4 +177,82 @@ public sealed class JsonFileStoreTests : IDisposable
 
         Assert.False(new JsonFileStore(SavePath, new RecordingLog()).HasKey("Coins"));
     }
+
+    [Fact]
+    public void A_save_behind_a_symbolic_link_is_replaced_where_the_link_leads_and_the_link_stays()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
+        var target = Path.Combine(elsewhere, "kept.json");
+        var link = Path.Combine("elsewhere", "kept.json");
+        File.CreateSymbolicLink(SavePath, link);
+        var files = new RecordedSyncs();
+        var store = new JsonFileStore(SavePath, new RecordingLog(), files);
+
+        store.SetInt("Coins", 5);
+        store.SetInt("Coins", 6);
+
+        Assert.Equal(link, new FileInfo(SavePath).LinkTarget);
+        Assert.Equal([target], Directory.GetFiles(elsewhere));
+        Assert.Contains("\"Coins\": 6", File.ReadAllText(target), StringComparison.Ordinal);
+        Assert.All(files.Syncs, s => Assert.Equal(elsewhere, s.Folder));
+        Assert.Equal(6, new JsonFileStore(SavePath, new RecordingLog()).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void The_folder_is_synced_after_the_rename_so_a_power_cut_keeps_the_save()
+    {
+        var files = new RecordedSyncs();
+        var store = new JsonFileStore(SavePath, new RecordingLog(), files);
+
+        store.SetInt("Coins", 5);
+
+        var (synced, present) = Assert.Single(files.Syncs);
+        Assert.Equal(folder, synced);
+        Assert.Equal([SavePath], present.Keys);
+        Assert.Contains("\"Coins\": 5", present[SavePath], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Temporary_files_of_processes_that_no_longer_run_are_removed_at_start_and_nothing_else()
+    {
+        // No Linux process id reaches int.MaxValue; process 1 always runs.
+        var stale = Leave($".progress.json.{int.MaxValue}.tmp");
+        var kept = new[]
+        {
+            Leave(".progress.json.1.tmp"),
+            Leave($".progress.json.{Environment.ProcessId}.tmp"),
+            Leave(".progress.json.tmp"),
+            Leave(".progress.json.12a.tmp"),
+            Leave($".settings.json.{int.MaxValue}.tmp"),
+            Leave($"progress.json.{int.MaxValue}.tmp"),
+        };
+
+        _ = new JsonFileStore(SavePath, new RecordingLog());
+
+        Assert.False(File.Exists(stale));
+        Assert.All(kept, path => Assert.True(File.Exists(path), path));
+    }
+
+    private string Leave(string name)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, "half a save");
+        return path;
+    }
+
+    private static string Save(string version = "1", string values = """{"Coins":7}""", string format = "\"siegeworks-progress\"") =>
+        $$"""{"format":{{format}},"version":{{version}},"values":{{values}}}""";
+
+    private static string Padded(string json, int length) => json + new string(' ', length - json.Length);
+
+    /// <summary>What an entry is, told without opening it: a named pipe would block.</summary>
+    private static string Snapshot(string path)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is { } target) return "a link to " + target;
+        if (Directory.Exists(path)) return "a folder of " + string.Join(", ", Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
+        return entry.Length == 0 ? "empty" : Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+    }
+
+    private static bool EntryExists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 }

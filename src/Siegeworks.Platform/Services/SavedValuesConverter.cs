@@ -1,0 +1,29 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Siegeworks.Platform.Services;
+
+/// <summary>Reads the "values" object of a progress file: each value a 32-bit integer or a string.</summary>
+internal sealed class SavedValuesConverter : JsonConverter<Dictionary<string, object>>
+{
+    public override Dictionary<string, object> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("\"values\" is not an object.");
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string key = reader.GetString()!;
+            reader.Read();
+            values[key] = reader.TokenType switch
+            {
+                JsonTokenType.String => reader.GetString()!,
+                JsonTokenType.Number when reader.TryGetInt32(out int i) => i,
+                _ => throw new JsonException($"The value of \"{key}\" is neither a 32-bit integer nor a string."),
+            };
+        }
+        return values;
+    }
+
+    public override void Write(Utf8JsonWriter writer, Dictionary<string, object> value, JsonSerializerOptions options) =>
+        throw new NotSupportedException("Progress is written by ProgressFileFormat.Write.");
+}
