@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Siegeworks.Game;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Match;
@@ -82,13 +83,13 @@ internal sealed class SoakRun(GameContent content, int seed)
         {
             if (shot > 0 && !match.NextShell())
             {
-                report.StuckMatch(plan, $"no shell to load before shot {shot + 1}");
+                report.StuckMatch(plan, $"no shell to load before shot {shot + 1} ({State(match)})");
                 return;
             }
             var (force, yaw) = plan.Shots[shot];
             if (!match.Fire(force, yaw))
             {
-                report.StuckMatch(plan, $"shot {shot + 1} never left the weapon");
+                report.StuckMatch(plan, $"shot {shot + 1} never left the weapon ({State(match)})");
                 return;
             }
             if (!match.RunUntilLanded(FlightBound))
@@ -104,6 +105,14 @@ internal sealed class SoakRun(GameContent content, int seed)
         }
         if (!match.RunUntil(static () => Shoot.shootMode == Shoot.EndView, EndViewBound))
             report.StuckMatch(plan, $"no end view {EndViewBound} s after the last shot");
+    }
+
+    private static string State(HeadlessMatch match)
+    {
+        var shoot = match.Shoot;
+        float fromAimingPlace = Vector3.Distance(shoot.Transform.Position, shoot.startVecCam);
+        return $"mode {Shoot.shootMode}, force {Shoot.force:F2}, landed {Shoot.allowSkip}, camera {fromAimingPlace:F2} m from its aiming place, "
+            + $"{match.Manager.preparedBallsParent.ChildCount} in the rack, {(shoot.currentBall is null ? "none" : "one")} on the weapon";
     }
 
     private static void CheckTeardown(HeadlessMatch match, SoakPlan plan, SoakReport report, int baseObjects, int baseBodies)

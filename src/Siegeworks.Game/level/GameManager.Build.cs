@@ -67,6 +67,7 @@ public sealed partial class GameManager
             var body = blocks.GetChild(i).GameObject.GetRequiredComponent<Rigidbody>();
             body.Mass *= massFactor;
             body.IsKinematic = kinematic;
+            if (!kinematic) body.Sleep();
         }
     }
 

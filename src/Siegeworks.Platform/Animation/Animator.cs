@@ -62,6 +62,7 @@ public sealed class Animator : Component
             bone.LookRotation = bone.Look.LocalRotation;
             bone.LookScale = bone.Look.LocalScale;
             if (i > 0) bone.Weld = AddWeld(bone.Body, bones[0].Body);
+            bone.Body.Sleep();
         }
         rested = true;
     }

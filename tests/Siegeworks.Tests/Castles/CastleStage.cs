@@ -37,6 +37,11 @@ internal sealed class CastleStage
     /// <summary>What the level builder does when the match starts: heavier blocks, and dynamic.</summary>
     public void StartMatch(float massFactor) => GameManager.ScaleAndSetBlocks(Castle.Transform, massFactor, kinematic: false);
 
+    public void WakeAll()
+    {
+        foreach (var body in Blocks) body.WakeUp();
+    }
+
     public Vector3[] Positions()
     {
         var positions = new Vector3[Blocks.Count];

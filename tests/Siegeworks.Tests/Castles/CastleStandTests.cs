@@ -1,8 +1,10 @@
 using System.Numerics;
+using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Tests.Castles;
 
-/// <summary>Every castle left alone stands: after settling, no block creeps and all fall asleep.</summary>
+/// <summary>Every castle left alone stands, even woken whole as a hit wakes it: after settling, no block creeps and all
+/// fall asleep again.</summary>
 /// <remarks>Split by world page so the two halves run side by side.</remarks>
 public abstract class CastleStandTests
 {
@@ -16,6 +18,8 @@ public abstract class CastleStandTests
         var castle = ShippedCastles.All[level - 1];
         var stage = new CastleStage(castle);
         stage.StartMatch(castle.MassFactor);
+        stage.Run(FrameTime.FixedStep);
+        stage.WakeAll();
 
         stage.Run(SettleSeconds);
         var settled = stage.Positions();

@@ -153,4 +153,21 @@ public sealed class BodyMotionTests
 
         Assert.Equal(-1.5f, box.Transform.Position.Y, 0.02f);
     }
+
+    [Fact]
+    public void A_body_put_to_sleep_before_its_first_step_starts_asleep_and_wakes_when_struck()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var resting = s.Box("Resting", new Vector3(0f, 0.5f, 0f));
+        resting.Sleep();
+        s.Steps(5);
+        Assert.True(resting.IsSleeping);
+
+        var stone = s.Ball("Stone", new Vector3(-3f, 0.5f, 0f), radius: 0.3f, mass: 5f);
+        stone.Velocity = new Vector3(15f, 0f, 0f);
+        s.Seconds(1f);
+
+        Assert.True(resting.Transform.Position.X > 0.5f, $"the struck box stayed at {resting.Transform.Position}");
+    }
 }
