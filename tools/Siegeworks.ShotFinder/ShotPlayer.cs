@@ -44,7 +44,7 @@ public sealed class ShotPlayer(GameContent content, int level, int seed)
             if (!Fire(shots[i])) return false;
         }
         if (shots.Count > 0) Match.NextShell();
-        return Match.RunUntil(() => Match.ReadyToAim, 4f);
+        return Match.WaitToAim();
     }
 
     /// <summary>Holds the finger down at the grip, ready for <see cref="PreviewOf"/>.</summary>

@@ -17,6 +17,9 @@ public sealed class HeadlessMatch
     /// <summary>How many frames a draw takes, one finger move each.</summary>
     public const int DrawFrames = 6;
 
+    /// <summary>Game seconds the camera may take to fly back to the weapon: a long shot lands a few hundred metres out.</summary>
+    private const float CameraReturnSeconds = 10f;
+
     /// <summary>Where the finger goes down, as a share of the screen (y up): low enough for a full draw below it.</summary>
     private static readonly Vector2 GripShare = new(0.5f, 0.7f);
 
@@ -102,11 +105,14 @@ public sealed class HeadlessMatch
     /// the shot could not be made.</summary>
     public bool Fire(float force, float yaw = 0f)
     {
-        if (!RunUntil(() => ReadyToAim, 4f)) return false;
+        if (!WaitToAim()) return false;
         Draw(force, yaw);
         Release();
         return RunUntil(static () => Shoot.shootMode == Shoot.Flight, 1f);
     }
+
+    /// <summary>Runs until the player can aim; false if the camera never came back to the weapon.</summary>
+    public bool WaitToAim() => RunUntil(() => ReadyToAim, CameraReturnSeconds);
 
     /// <summary>Runs until the shell in the air has ended its flight; false if it did not within <paramref name="maxSeconds"/>.</summary>
     public bool RunUntilLanded(float maxSeconds = 20f) => RunUntil(static () => Landed, maxSeconds);
