@@ -81,12 +81,13 @@ internal static class DesktopApp
         var clock = new SystemClock();
         using var audio = new RaylibAudio(log);
         using var clicks = X11ClickWatcher.TryCreate();
+        var keys = new KeyPresses();
         var shake = new CameraShake(clock);
         var store = new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), log);
         var services = new GameServices
         {
             Store = store,
-            Touches = new TouchScreen(new MouseTouchDevice(clicks)),
+            Touches = new TouchScreen(new MouseTouchDevice(clicks, keys)),
             Audio = audio,
             Vibrator = shake,
             Analytics = new LogAnalytics(log),
@@ -105,8 +106,9 @@ internal static class DesktopApp
         var running = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose())
         {
-            if (WindowKeys.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
-            bool screenshotAsked = WindowKeys.ScreenshotRequested();
+            keys.Read();
+            if (keys.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
+            bool screenshotAsked = keys.TakeScreenshot();
 
             loop.RunFrame();
             shake.Apply(scene.MainCamera);
