@@ -99,7 +99,7 @@ internal static class DesktopApp
         var scene = new Scene(services);
         SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
         var loop = new GameLoop(scene, clock);
-        using var renderer = new SceneRenderer();
+        using var renderer = new SceneRenderer(shake);
         using var canvas = new CanvasRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), log);
         log.Info($"Siegeworks started: language {services.Language.Name}, data in {options.DataDirectory}");
 
@@ -111,7 +111,6 @@ internal static class DesktopApp
             bool screenshotAsked = keys.TakeScreenshot();
 
             loop.RunFrame();
-            shake.Apply(scene.MainCamera);
 
             Raylib.BeginDrawing();
             renderer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
