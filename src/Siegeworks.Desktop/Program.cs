@@ -5,5 +5,5 @@ namespace Siegeworks.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopCommand.Create(DesktopApp.Run).Parse(args).Invoke();
+    public static int Main(string[] args) => DesktopCommand.Run(args, DesktopApp.Run);
 }

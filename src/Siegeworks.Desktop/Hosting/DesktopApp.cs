@@ -41,10 +41,10 @@ internal static class DesktopApp
         if (options.Level is { } level && level >= content.Castles.Count)
         {
             Console.Error.WriteLine($"--level: there is no castle {level}; the castles are numbered 0 to {content.Castles.Count - 1}.");
-            return ExitCodes.BadOption;
+            return ExitCodes.BadUsage;
         }
 
-        if (DisplayCheck.FindProblem() is { } problem)
+        if (!DisplayCheck.TryOpen(out var display, out string? problem))
         {
             log.Error(problem);
             return ExitCodes.NoDisplay;
@@ -52,7 +52,7 @@ internal static class DesktopApp
 
         try
         {
-            return Play(options, content, log, screenshotsFolder);
+            return Play(options, content, log, screenshotsFolder, display);
         }
         catch (Exception e)
         {
@@ -66,20 +66,28 @@ internal static class DesktopApp
         }
     }
 
-    private static int Play(DesktopOptions options, GameContent content, ConsoleLog log, string screenshotsFolder)
+    private static int Play(DesktopOptions options, GameContent content, ConsoleLog log, string screenshotsFolder, DisplayCheck display)
     {
         // Everything the program reads is found by absolute path; only the library's own captures use this.
         Environment.CurrentDirectory = screenshotsFolder;
-        OpenWindow(options);
+        bool windowReady;
+        // Once the library has its window it holds its own connection, and ours can go.
+        using (display) windowReady = OpenWindow(options);
+        if (!windowReady)
+        {
+            log.Error("no window: the window library could not open its window or its OpenGL context.");
+            return ExitCodes.NoDisplay;
+        }
         var clock = new SystemClock();
         using var audio = new RaylibAudio(log);
         using var clicks = X11ClickWatcher.TryCreate();
+        var keys = new KeyPresses();
         var shake = new CameraShake(clock);
         var store = new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), log);
         var services = new GameServices
         {
             Store = store,
-            Touches = new TouchScreen(new MouseTouchDevice(clicks)),
+            Touches = new TouchScreen(new MouseTouchDevice(clicks, keys)),
             Audio = audio,
             Vibrator = shake,
             Analytics = new LogAnalytics(log),
@@ -91,18 +99,18 @@ internal static class DesktopApp
         var scene = new Scene(services);
         SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
         var loop = new GameLoop(scene, clock);
-        using var renderer = new SceneRenderer();
+        using var renderer = new SceneRenderer(shake);
         using var canvas = new CanvasRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), log);
         log.Info($"Siegeworks started: language {services.Language.Name}, data in {options.DataDirectory}");
 
         var running = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose())
         {
-            if (WindowKeys.FullscreenToggled()) Raylib.ToggleBorderlessWindowed();
-            bool screenshotAsked = WindowKeys.ScreenshotRequested();
+            keys.Read();
+            if (keys.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
+            bool screenshotAsked = keys.TakeScreenshot();
 
             loop.RunFrame();
-            shake.Apply(scene.MainCamera);
 
             Raylib.BeginDrawing();
             renderer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -118,17 +126,18 @@ internal static class DesktopApp
         return ExitCodes.Success;
     }
 
-    private static void OpenWindow(DesktopOptions options)
+    private static bool OpenWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
         var size = options.Windowed ?? new WindowSize(DefaultWidth, DefaultHeight);
         Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TargetFps);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return true;
     }
 
     private static bool TryPrepareDataFolder(string folder, out string screenshotsFolder)

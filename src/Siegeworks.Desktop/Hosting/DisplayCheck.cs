@@ -1,40 +1,147 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Siegeworks.Desktop.Hosting;
 
-/// <summary>Finds out whether a window can be opened at all.</summary>
-/// <remarks>The window library crashes the process when there is no display, so we ask first.</remarks>
-internal static partial class DisplayCheck
+/// <summary>Asks the display for everything the window library needs, and holds the connection it opened until the
+/// window is up.</summary>
+/// <remarks>The window library shipped with Raylib-cs speaks X11 only, and when it cannot open the display or make an
+/// OpenGL context on it, it does not fail: it crashes the process. So we ask first: the display, GLX on it, and an
+/// OpenGL 3.3 context. The connection stays open until the library has its own, because an X server whose last
+/// client leaves resets itself, and a connection that arrives during the reset is refused: under Xvfb, where our
+/// check was the only client, the library's connection a moment later failed about one start in forty.</remarks>
+internal sealed unsafe partial class DisplayCheck : IDisposable
 {
-    /// <summary>Null when a display answers; otherwise why none does.</summary>
-    public static string? FindProblem()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (WaylandSocketExists()) return null;
+    private const int Attempts = 5;
+    private const int FirstRetryMilliseconds = 50;
+    private const int GlxRenderType = 0x8011, GlxRgbaBit = 1, GlxDrawableType = 0x8010, GlxWindowBit = 1, GlxDoubleBuffer = 5;
+    private const int ContextMajorVersion = 0x2091, ContextMinorVersion = 0x2092, ContextProfileMask = 0x9126, CoreProfileBit = 1;
 
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-            return "no display: neither DISPLAY nor WAYLAND_DISPLAY is set. Siegeworks needs a desktop session (or Xvfb) to open its window.";
+    private static bool sawXError;
+
+    private nint display;
+
+    private DisplayCheck(nint display) => this.display = display;
+
+    /// <summary>Opens and checks the display; false, with <paramref name="problem"/> saying what is missing, when the
+    /// window cannot be made.</summary>
+    public static bool TryOpen([NotNullWhen(true)] out DisplayCheck? check, [NotNullWhen(false)] out string? problem)
+    {
+        check = null;
+        problem = null;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            check = new DisplayCheck(0);
+            return true;
+        }
+
+        string? name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
+        {
+            problem = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "no display: DISPLAY is not set. Siegeworks needs a desktop session (or Xvfb) to open its window."
+                : "no display: DISPLAY is not set. Siegeworks opens its window through X11; on a Wayland desktop that is XWayland, which sets DISPLAY.";
+            return false;
+        }
+
+        nint handle;
         try
         {
-            nint handle = XOpenDisplay(null);
-            if (handle == 0) return $"no display: the X display '{display}' does not answer. Siegeworks needs a desktop session (or Xvfb) to open its window.";
-            _ = XCloseDisplay(handle);
-            return null;
+            handle = Connect();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"no display: the X client library libX11.so.6 cannot be loaded ({e.Message}).";
+            problem = $"no display: the X client library libX11.so.6 cannot be loaded ({e.Message}).";
+            return false;
+        }
+        if (handle == 0)
+        {
+            problem = $"no display: the X display '{name}' does not answer (asked {Attempts} times). Siegeworks needs a desktop session (or Xvfb) to open its window.";
+            return false;
+        }
+
+        try
+        {
+            problem = FindOpenGlProblem(handle, name);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            problem = $"no OpenGL: the OpenGL library libGL.so.1 cannot be loaded ({e.Message}).";
+        }
+        if (problem is not null)
+        {
+            _ = XCloseDisplay(handle);
+            return false;
+        }
+        check = new DisplayCheck(handle);
+        return true;
+    }
+
+    /// <summary>Lets the connection go; call it once the window library has opened its own.</summary>
+    public void Dispose()
+    {
+        if (display == 0) return;
+        _ = XCloseDisplay(display);
+        display = 0;
+    }
+
+    private static nint Connect()
+    {
+        int wait = FirstRetryMilliseconds;
+        for (int attempt = 1; ; attempt++)
+        {
+            nint handle = XOpenDisplay(null);
+            if (handle != 0 || attempt == Attempts) return handle;
+            Thread.Sleep(wait);
+            wait *= 2;
         }
     }
 
-    private static bool WaylandSocketExists()
+    private static string? FindOpenGlProblem(nint handle, string name)
     {
-        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (string.IsNullOrEmpty(wayland)) return false;
-        if (Path.IsPathRooted(wayland)) return File.Exists(wayland);
-        string? runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        return !string.IsNullOrEmpty(runtimeDir) && File.Exists(Path.Combine(runtimeDir, wayland));
+        if (!glXQueryExtension(handle, out _, out _))
+            return $"no OpenGL: the X display '{name}' has no GLX extension, which Siegeworks needs to draw.";
+        if (!glXQueryVersion(handle, out int major, out int minor) || major < 1 || (major == 1 && minor < 3))
+            return $"no OpenGL: the X display '{name}' offers GLX {major}.{minor}; Siegeworks needs GLX 1.3 or newer.";
+        if (!CanMakeCoreContext(handle))
+            return $"no OpenGL 3.3: the graphics driver for the X display '{name}' cannot make an OpenGL 3.3 context, which Siegeworks draws with.";
+        return null;
+    }
+
+    /// <remarks>Made as the window library makes it, so a driver that would fail it there fails here instead.
+    /// Errors come back as X errors, which would end the process unless caught.</remarks>
+    private static bool CanMakeCoreContext(nint handle)
+    {
+        var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB("glXCreateContextAttribsARB");
+        if (create is null) return false;
+
+        int* configAttributes = stackalloc int[] { GlxRenderType, GlxRgbaBit, GlxDrawableType, GlxWindowBit, GlxDoubleBuffer, 1, 0 };
+        nint* configs = glXChooseFBConfig(handle, XDefaultScreen(handle), configAttributes, out int count);
+        if (configs is null) return false;
+        if (count == 0)
+        {
+            _ = XFree(configs);
+            return false;
+        }
+
+        int* contextAttributes = stackalloc int[] { ContextMajorVersion, 3, ContextMinorVersion, 3, ContextProfileMask, CoreProfileBit, 0 };
+        sawXError = false;
+        var previous = XSetErrorHandler(&OnXError);
+        nint context = create(handle, configs[0], 0, 1, contextAttributes);
+        _ = XSync(handle, 0);
+        _ = XSetErrorHandler(previous);
+        _ = XFree(configs);
+        if (context == 0) return false;
+        glXDestroyContext(handle, context);
+        return !sawXError;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnXError(nint handle, nint error)
+    {
+        sawXError = true;
+        return 0;
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
@@ -42,4 +149,33 @@ internal static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(void* data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial delegate* unmanaged[Cdecl]<nint, nint, int> XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, nint, int> handler);
+
+    [LibraryImport("libGL.so.1")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    [LibraryImport("libGL.so.1")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXQueryVersion(nint display, out int major, out int minor);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial nint* glXChooseFBConfig(nint display, int screen, int* attributes, out int count);
+
+    [LibraryImport("libGL.so.1", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint glXGetProcAddressARB(string name);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glXDestroyContext(nint display, nint context);
 }

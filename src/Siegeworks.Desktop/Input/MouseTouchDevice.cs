@@ -4,17 +4,13 @@ using Siegeworks.Platform.Input;
 
 namespace Siegeworks.Desktop.Input;
 
-/// <summary>The mouse as the first finger: the left button is the touch, positions in render pixels with y up.</summary>
-/// <remarks>A click shorter than a frame still reaches the game: it begins in the frame it is seen and ends
-/// in the next, so a tap is never lost between two polls.</remarks>
-internal sealed class MouseTouchDevice(X11ClickWatcher? clicks) : ITouchDevice
+/// <summary>The mouse as the first finger: the left button is the touch, positions in render pixels with y up; Esc is
+/// the back key.</summary>
+/// <remarks>Presses and releases come from the click watcher, which sees every one, where there is one; otherwise
+/// from the library's button state, which loses a click that goes down and up between two frames.</remarks>
+internal sealed class MouseTouchDevice(X11ClickWatcher? clicks, KeyPresses keys) : ITouchDevice
 {
-    private const int FingerId = 0;
-
-    private bool touching;
-    private bool endNextFrame;
-    private bool rawPressUnseen;
-    private Vector2 lastPosition;
+    private readonly ButtonFinger finger = new();
 
     public int ScreenWidth => Raylib.GetRenderWidth();
 
@@ -24,58 +20,20 @@ internal sealed class MouseTouchDevice(X11ClickWatcher? clicks) : ITouchDevice
 
     public void Poll(List<Touch> touches)
     {
-        BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape);
-
-        if (endNextFrame)
+        BackPressed = keys.TakeBack();
+        if (clicks is not null)
         {
-            endNextFrame = false;
-            touching = false;
-            touches.Add(new Touch(FingerId, lastPosition, TouchPhase.Ended));
-            return;
+            clicks.Drain(finger, Raylib.IsCursorOnScreen());
         }
-
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool quickClick = SawQuickClick(pressed || down);
-        var position = PointerPosition();
-
-        if (!touching)
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            if (!pressed && !down && !quickClick) return;
-            touching = true;
-            endNextFrame = !down;
-            touches.Add(new Touch(FingerId, position, TouchPhase.Began));
+            finger.Press();
         }
-        else if (released || !down)
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            touching = false;
-            touches.Add(new Touch(FingerId, position, TouchPhase.Ended));
+            finger.Release();
         }
-        else
-        {
-            var phase = position == lastPosition ? TouchPhase.Stationary : TouchPhase.Moved;
-            touches.Add(new Touch(FingerId, position, phase));
-        }
-        lastPosition = position;
-    }
-
-    /// <summary>True once a raw press and release have both come while the library saw the button up throughout.</summary>
-    /// <remarks>The raw events and the library's poll are read at different moments, so the press and the release
-    /// may reach us in different frames.</remarks>
-    private bool SawQuickClick(bool libraryButtonDown)
-    {
-        if (clicks is null) return false;
-        var (presses, releases) = clicks.Drain();
-        if (libraryButtonDown)
-        {
-            rawPressUnseen = false;
-            return false;
-        }
-        if (presses > 0) rawPressUnseen = true;
-        if (!rawPressUnseen || releases == 0 || !Raylib.IsCursorOnScreen()) return false;
-        rawPressUnseen = false;
-        return true;
+        finger.Poll(PointerPosition(), touches);
     }
 
     private static Vector2 PointerPosition()

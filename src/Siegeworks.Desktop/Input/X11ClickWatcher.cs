@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
+using Siegeworks.Platform.Input;
 
 namespace Siegeworks.Desktop.Input;
 
-/// <summary>Counts left-button presses and releases on X11 as they happen, between two frames.</summary>
+/// <summary>Reads every left-button press and release on X11 as it happens, between two frames.</summary>
 /// <remarks>The window library keeps only the button's state at each poll, so a click whose press and release
 /// arrive in one poll vanishes. The X input extension reports every raw press and release to any client that
 /// asks, on a connection of our own, without disturbing the window's events. Where there is no X server or
@@ -44,10 +45,11 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
         }
     }
 
-    /// <summary>Left-button presses and releases since the last call.</summary>
-    public (int Presses, int Releases) Drain()
+    /// <summary>Hands the left-button presses and releases since the last call to <paramref name="finger"/>, in order.</summary>
+    /// <remarks>Raw events come from every window on the display: a press counts only while the pointer is over ours,
+    /// a release always, so that a drag that leaves the window still ends.</remarks>
+    public void Drain(ButtonFinger finger, bool pointerOnWindow)
     {
-        int presses = 0, releases = 0;
         var buffer = stackalloc nint[24];
         while (XPending(display) > 0)
         {
@@ -58,12 +60,11 @@ internal sealed unsafe partial class X11ClickWatcher : IDisposable
             var raw = (RawEvent*)cookie->Data;
             if (raw->Detail == LeftButton)
             {
-                if (cookie->EventType == RawButtonPress) presses++;
-                else if (cookie->EventType == RawButtonRelease) releases++;
+                if (cookie->EventType == RawButtonPress && pointerOnWindow) finger.Press();
+                else if (cookie->EventType == RawButtonRelease) finger.Release();
             }
             XFreeEventData(display, cookie);
         }
-        return (presses, releases);
     }
 
     public void Dispose() => _ = XCloseDisplay(display);

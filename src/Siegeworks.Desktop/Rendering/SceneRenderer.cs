@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Siegeworks.Desktop.Services;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Desktop.Rendering;
@@ -6,7 +7,7 @@ namespace Siegeworks.Desktop.Rendering;
 /// <summary>Draws a scene's 3D world from its main camera: sky, outlines, meshes, lines, and, when the camera asks
 /// for post-processing, the sun's shadows and the effects.</summary>
 /// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas.</remarks>
-internal sealed class SceneRenderer : IDisposable
+internal sealed class SceneRenderer(CameraShake shake) : IDisposable
 {
     private readonly MeshLibrary meshes = new();
     private readonly WorldShader world = new();
@@ -28,7 +29,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(environment.FogColor));
         if (camera is null || width <= 0 || height <= 0) return;
 
-        var view = ViewPose.Of(camera);
+        var view = ViewPose.Of(camera, shake.OffsetFor(camera));
         SunShadow? shadow = null;
         if (camera.PostProcessing)
         {

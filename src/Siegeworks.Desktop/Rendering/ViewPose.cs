@@ -6,11 +6,11 @@ namespace Siegeworks.Desktop.Rendering;
 /// <summary>Where the main camera draws from this frame, in the game's coordinates, shake included.</summary>
 internal readonly record struct ViewPose(Vector3 Eye, Vector3 Forward, Vector3 Up, Vector3 Right, float FieldOfViewY, float Near, float Far)
 {
-    public static ViewPose Of(Camera camera)
+    public static ViewPose Of(Camera camera, Vector3 shake)
     {
         var t = camera.Transform;
         return new ViewPose(
-            t.Position + camera.ShakeOffset,
+            t.Position + shake,
             Vector3.Normalize(t.Forward),
             Vector3.Normalize(t.Up),
             Vector3.Normalize(t.Right),

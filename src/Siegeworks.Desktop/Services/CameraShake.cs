@@ -5,8 +5,8 @@ using Siegeworks.Platform.Services;
 namespace Siegeworks.Desktop.Services;
 
 /// <summary>Vibration on a machine that cannot buzz: a short shake of the main camera's drawn position.</summary>
-/// <remarks>Longer vibrations shake harder and for longer. The shake lives in <see cref="Camera.ShakeOffset"/>
-/// only, so the game's camera position, which its rules compare exactly, never moves.</remarks>
+/// <remarks>Longer vibrations shake harder and for longer. The renderer asks for the offset and adds it to the eye it
+/// draws from, so the game's camera position, which its rules compare exactly, never moves.</remarks>
 internal sealed class CameraShake(IClock clock) : IVibrator
 {
     private const float MetresPerMillisecond = 0.0035f;
@@ -31,25 +31,19 @@ internal sealed class CameraShake(IClock clock) : IVibrator
         startedAt = clock.Seconds;
     }
 
-    /// <summary>Writes this moment's offset into the main camera, once per frame before drawing.</summary>
-    public void Apply(Camera? camera)
+    /// <summary>This moment's offset of the drawn eye from <paramref name="camera"/>'s position, in world space.</summary>
+    public Vector3 OffsetFor(Camera camera)
     {
-        if (camera is null) return;
         double now = clock.Seconds;
         float s = CurrentStrength(now);
-        if (s <= 0f)
-        {
-            if (camera.ShakeOffset != Vector3.Zero) camera.ShakeOffset = Vector3.Zero;
-            return;
-        }
+        if (s <= 0f) return Vector3.Zero;
         float t = (float)(now - startedAt);
         // Two unrelated frequencies per axis read as a shake, not as a wobble.
         var local = new Vector3(
             MathF.Sin(t * 71f) * 0.6f + MathF.Sin(t * 113f + 1.3f) * 0.4f,
             MathF.Sin(t * 89f + 2.1f) * 0.6f + MathF.Sin(t * 131f + 0.4f) * 0.4f,
             0f) * s;
-        var rotation = camera.Transform.Rotation;
-        camera.ShakeOffset = Vector3.Transform(local, rotation);
+        return Vector3.Transform(local, camera.Transform.Rotation);
     }
 
     private float CurrentStrength(double now)

@@ -1,6 +1,9 @@
 using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Siegeworks.Desktop.Hosting;
 using Siegeworks.Game;
 
 namespace Siegeworks.Desktop.Startup;
@@ -8,7 +11,30 @@ namespace Siegeworks.Desktop.Startup;
 /// <summary>The program's command line: its options, their checks and their help text.</summary>
 internal static class DesktopCommand
 {
-    public static RootCommand Create(Func<DesktopOptions, int> run)
+    /// <summary>Parses <paramref name="args"/> and runs the program, answering with one of <see cref="ExitCodes"/>.</summary>
+    /// <remarks>The parser would answer 1 both for a bad option and for an error it caught; every bad option gets the
+    /// bad-usage code here, and an error that escapes the program gets the crash code.</remarks>
+    public static int Run(string[] args, Func<DesktopOptions, int> run)
+    {
+        var parsed = Create(run).Parse(args);
+        if (parsed.Action is ParseErrorAction)
+        {
+            foreach (var error in parsed.Errors) Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return ExitCodes.BadUsage;
+        }
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Siegeworks stopped on an unexpected error: {e}");
+            return ExitCodes.Crash;
+        }
+    }
+
+    private static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var dataDir = new Option<string>("--data-dir")
         {
@@ -70,6 +96,8 @@ internal static class DesktopCommand
             ExitAfterSeconds = parsed.GetValue(exitAfter),
             ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
         }));
+        var help = root.Options.OfType<HelpOption>().Single();
+        help.Action = new HelpWithExitCodes((SynchronousCommandLineAction)help.Action!);
         return root;
     }
 
@@ -117,4 +145,20 @@ internal static class DesktopCommand
     }
 
     private static string SingleToken(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[^1].Value : string.Empty;
+
+    /// <summary>The parser's help, followed by the exit codes.</summary>
+    private sealed class HelpWithExitCodes(SynchronousCommandLineAction standard) : SynchronousCommandLineAction
+    {
+        public override bool ClearsParseErrors => true;
+
+        public override int Invoke(ParseResult parseResult)
+        {
+            int code = standard.Invoke(parseResult);
+            var output = parseResult.InvocationConfiguration.Output;
+            output.WriteLine("Exit codes:");
+            foreach (var (exitCode, meaning) in ExitCodes.Meanings) output.WriteLine($"  {exitCode,-4}{meaning}");
+            output.WriteLine();
+            return code;
+        }
+    }
 }

@@ -4,7 +4,6 @@ using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Services;
 using Siegeworks.Platform.UI;
 using Image = Siegeworks.Platform.UI.Image;
-using RlColor = Raylib_cs.Color;
 
 namespace Siegeworks.Desktop.Ui;
 
@@ -31,13 +30,6 @@ public sealed class CanvasRenderer : IDisposable
     private Matrix3x2 canvasToScreen;
 
     public CanvasRenderer(string fontsDirectory, ILog log) => fonts = new UiFonts(fontsDirectory, log);
-
-    /// <summary>Where pictures named by images come from (3D renders for cards); without it images draw their shape.</summary>
-    public IPictureSource? Pictures { get; set; }
-
-    /// <summary>Adds a text's glyphs to the atlases at the next draw, such as every translated text at start-up so
-    /// that switching languages later needs no rebuild.</summary>
-    public void Preload(string text) => fonts.Require(text);
 
     public void Draw(Scene scene)
     {
@@ -146,11 +138,6 @@ public sealed class CanvasRenderer : IDisposable
 
     private void DrawImage(Image image, float w, float h, Shade shade, float pixelScale)
     {
-        if (image.Picture is { } name && Pictures is not null && Pictures.TryGetPicture(name, out var texture))
-        {
-            DrawPicture(texture, w, h, shade.Apply(image.Color));
-            return;
-        }
         switch (image.Shape)
         {
             case ImageShape.Icon:
@@ -168,15 +155,6 @@ public sealed class CanvasRenderer : IDisposable
                 PanelPainter.Draw(image.Style, w, h, image.CornerRadius, image.Color, shade, pixelScale);
                 break;
         }
-    }
-
-    /// <summary>A picture fitted inside the rectangle, keeping its proportions.</summary>
-    private static void DrawPicture(Texture2D texture, float w, float h, RlColor tint)
-    {
-        float fit = Math.Min(w / texture.Width, h / texture.Height);
-        float dw = texture.Width * fit, dh = texture.Height * fit;
-        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
-        Raylib.DrawTexturePro(texture, source, new Rectangle((w - dw) * 0.5f, (h - dh) * 0.5f, dw, dh), Vector2.Zero, 0f, tint);
     }
 
     private void PushClip(RectTransform node, Matrix3x2 toScreen)

@@ -58,12 +58,6 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
 
     public bool TryGet(int codepoint, bool bold, out Glyph glyph) => (bold ? boldGlyphs : regularGlyphs).TryGetValue(codepoint, out glyph);
 
-    /// <summary>Makes sure every codepoint of <paramref name="text"/> is in the atlases from the next refresh on.</summary>
-    public void Require(string text)
-    {
-        foreach (var rune in text.EnumerateRunes()) Note(rune.Value);
-    }
-
     /// <summary>Rebuilds the atlases if codepoints are waiting or the wanted size changed; true if it did.</summary>
     public bool Refresh(int baseSize)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Platform.Rendering;
@@ -16,9 +15,6 @@ public sealed class Camera : Component
 
     /// <summary>Bloom, vignette, colour grading and shadows while drawing this camera.</summary>
     public bool PostProcessing { get; set; }
-
-    /// <summary>An offset added to the drawn position only, for shakes; the game's position stays exact.</summary>
-    public Vector3 ShakeOffset { get; set; }
 
     protected internal override void OnEnable()
     {

@@ -28,8 +28,17 @@ internal static class DesktopProcess
         throw new FileNotFoundException($"The desktop program was not found beside the tests; looked at: {string.Join(", ", candidates)}");
     }
 
-    public static Result Run(IEnumerable<string> arguments, bool underXvfb = false, bool withoutDisplay = false, int timeoutSeconds = 40)
+    /// <summary>Runs the program to its end; <c>xvfbServer</c> adds arguments for the Xvfb server (an extension to leave
+    /// out), <c>environment</c> sets variables on top of the tests' own.</summary>
+    public static Result Run(
+        IEnumerable<string> arguments,
+        bool underXvfb = false,
+        bool withoutDisplay = false,
+        int timeoutSeconds = 40,
+        string xvfbServer = "",
+        IReadOnlyDictionary<string, string>? environment = null)
     {
+        var variables = environment ?? new Dictionary<string, string>();
         var start = new ProcessStartInfo
         {
             FileName = underXvfb ? "xvfb-run" : DotnetHost(),
@@ -39,7 +48,11 @@ internal static class DesktopProcess
         };
         if (underXvfb)
         {
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", DotnetHost() }) start.ArgumentList.Add(a);
+            foreach (string a in new[] { "-a", "-s", $"{xvfbServer} -screen 0 1280x720x24".TrimStart() }) start.ArgumentList.Add(a);
+            // Through env, so the variables reach the program and not the X server, whose OpenGL they could change.
+            start.ArgumentList.Add("env");
+            foreach (var (name, value) in variables) start.ArgumentList.Add($"{name}={value}");
+            start.ArgumentList.Add(DotnetHost());
         }
         start.ArgumentList.Add(FindProgram());
         foreach (string a in arguments) start.ArgumentList.Add(a);
@@ -47,6 +60,10 @@ internal static class DesktopProcess
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        if (!underXvfb)
+        {
+            foreach (var (name, value) in variables) start.Environment[name] = value;
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
@@ -60,6 +77,32 @@ internal static class DesktopProcess
         process.WaitForExit();
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
+
+    /// <summary>The exit code that the program's --help gives for the kind of end whose meaning starts with
+    /// <paramref name="meaning"/>, so the tests check the codes the program tells its users.</summary>
+    public static int ExitCodeFor(string meaning)
+    {
+        foreach (var (code, text) in HelpExitCodes.Value)
+        {
+            if (text.StartsWith(meaning, StringComparison.Ordinal)) return code;
+        }
+        throw new InvalidOperationException($"--help lists no exit code for '{meaning}'.");
+    }
+
+    private static readonly Lazy<List<(int Code, string Meaning)>> HelpExitCodes = new(() =>
+    {
+        var help = Run(["--help"], withoutDisplay: true);
+        var codes = new List<(int, string)>();
+        bool inList = false;
+        foreach (string line in help.Output.Split('\n'))
+        {
+            if (line.StartsWith("Exit codes:", StringComparison.Ordinal)) inList = true;
+            else if (inList && line.Trim() is { Length: > 0 } entry && entry.Split(' ', 2) is [var number, var meaning] && int.TryParse(number, out int code))
+                codes.Add((code, meaning.Trim()));
+            else if (inList) break;
+        }
+        return codes;
+    });
 
     /// <summary>The dotnet host running these tests, so the program runs on the same runtime.</summary>
     private static string DotnetHost() =>

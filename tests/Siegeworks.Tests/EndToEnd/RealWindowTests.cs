@@ -29,15 +29,54 @@ public sealed class RealWindowTests
         Assert.Contains("Siegeworks started", File.ReadAllText(data.File("siegeworks.log")), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Without_a_display_the_program_says_so_and_fails()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData("plain file", "XWayland")]
+    public void Without_an_X_display_the_program_says_so_and_ends_with_the_no_display_code(string? wayland, string said)
     {
         using var data = new TemporaryFolder();
+        var environment = new Dictionary<string, string>();
+        if (wayland is not null)
+        {
+            File.WriteAllText(data.File("wayland-0"), wayland);
+            environment["WAYLAND_DISPLAY"] = data.File("wayland-0");
+        }
 
-        var run = DesktopProcess.Run(["--data-dir", data.Path, "--exit-after", "1"], withoutDisplay: true);
+        var run = DesktopProcess.Run(["--data-dir", data.Path, "--exit-after", "1"], withoutDisplay: true, environment: environment);
 
-        Assert.NotEqual(0, run.ExitCode);
+        Assert.True(run.ExitCode == DesktopProcess.ExitCodeFor("no display"), $"exit code {run.ExitCode}; errors:\n{run.Errors}");
         Assert.Contains("no display", run.Errors, StringComparison.Ordinal);
+        Assert.Contains(said, run.Errors, StringComparison.Ordinal);
+    }
+
+    [SkippableTheory]
+    [InlineData("-extension GLX", null, "no GLX extension")]
+    [InlineData("", "LIBGL_DRIVERS_PATH", "no OpenGL 3.3")]
+    public void A_display_without_the_OpenGL_the_window_needs_is_named_and_ends_with_the_no_display_code(string xvfbServer, string? unsetDriverVariable, string said)
+    {
+        Xvfb.RequireOrSkip();
+        using var data = new TemporaryFolder();
+        var environment = new Dictionary<string, string>();
+        // A driver folder that does not exist leaves the display without the driver that draws with OpenGL 3.3.
+        if (unsetDriverVariable is not null) environment[unsetDriverVariable] = data.File("no-drivers");
+
+        var run = DesktopProcess.Run(["--data-dir", data.Path, "--exit-after", "1"], underXvfb: true, xvfbServer: xvfbServer, environment: environment);
+
+        Assert.True(run.ExitCode == DesktopProcess.ExitCodeFor("no display"), $"exit code {run.ExitCode}; errors:\n{run.Errors}");
+        Assert.Contains(said, run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_and_ends_with_its_own_code()
+    {
+        using var data = new TemporaryFolder();
+        File.WriteAllText(data.File("taken"), "a file, not a folder");
+        string folder = Path.Combine(data.File("taken"), "siegeworks");
+
+        var run = DesktopProcess.Run(["--data-dir", folder, "--exit-after", "1"], withoutDisplay: true);
+
+        Assert.Equal(DesktopProcess.ExitCodeFor("the data folder"), run.ExitCode);
+        Assert.Contains(folder, run.Errors, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -49,7 +88,7 @@ public sealed class RealWindowTests
     [InlineData("--level", "-1", "--level")]
     [InlineData("--level", "100000", "--level")]
     [InlineData("--exit-after", "0", "--exit-after")]
-    public void A_bad_option_fails_with_a_message_that_names_it(string option, string? value, string named)
+    public void A_bad_option_is_named_and_ends_with_the_bad_usage_code(string option, string? value, string named)
     {
         using var data = new TemporaryFolder();
         List<string> arguments = ["--data-dir", data.Path, option];
@@ -57,19 +96,23 @@ public sealed class RealWindowTests
 
         var run = DesktopProcess.Run(arguments, withoutDisplay: true);
 
-        Assert.NotEqual(0, run.ExitCode);
+        Assert.Equal(DesktopProcess.ExitCodeFor("bad usage"), run.ExitCode);
         Assert.Contains(named, run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("no display", run.Errors, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void Help_lists_every_option_and_exits_cleanly()
+    public void Help_lists_every_option_and_a_distinct_exit_code_for_each_kind_of_end()
     {
         var run = DesktopProcess.Run(["--help"], withoutDisplay: true);
 
         Assert.Equal(0, run.ExitCode);
         foreach (string option in new[] { "--data-dir", "--windowed", "--fullscreen", "--language", "--seed", "--level", "--exit-after", "--screenshot" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
+        string[] kinds = ["played and quit", "bad usage", "no display", "broken content", "the data folder", "an unexpected error"];
+        var codes = kinds.Select(DesktopProcess.ExitCodeFor).ToList();
+        Assert.Equal(0, codes[0]);
+        Assert.Equal(kinds.Length, codes.Distinct().Count());
     }
 
     private static int DistinctColours(PngImage image)
