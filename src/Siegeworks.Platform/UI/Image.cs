@@ -12,8 +12,4 @@ public sealed class Image : Graphic
     public Icon Icon { get; set; }
 
     public PanelStyle Style { get; set; }
-
-    /// <summary>The name of a picture the renderer supplies (a 3D render of a weapon or shell); drawn in place of the
-    /// shape when the renderer has it.</summary>
-    public string? Picture { get; set; }
 }
