@@ -118,7 +118,7 @@ internal static class DesktopApp
         return ExitCodes.Success;
     }
 
-    private static void OpenWindow(DesktopOptions options)
+    internal static void OpenWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);

@@ -9,9 +9,6 @@ internal sealed class MeshPass
     private readonly Dictionary<(PrimitiveMesh Mesh, Material Material), InstanceList> batchesByKey = [];
     private readonly List<((PrimitiveMesh Mesh, Material Material) Key, InstanceList Instances)> batches = [];
 
-    /// <summary>Instanced calls made in the last frame.</summary>
-    public int LastDrawCalls { get; private set; }
-
     public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes)
     {
         for (int i = 0; i < batches.Count; i++) batches[i].Instances.Clear();
@@ -31,26 +28,23 @@ internal sealed class MeshPass
         }
 
         // Opaque batches first, so see-through ones blend over what stands behind them.
-        int calls = DrawBatches(shader, meshes, translucent: false) + DrawBatches(shader, meshes, translucent: true);
-        LastDrawCalls = calls;
+        DrawBatches(shader, meshes, translucent: false);
+        DrawBatches(shader, meshes, translucent: true);
         DropUnusedBatches();
     }
 
     /// <summary>A stable number in [0, 1) per object, so each block keeps its own shade while it tumbles.</summary>
     public static float SeedOf(object owner) => (RuntimeHelpers.GetHashCode(owner) & 0xFFFF) / 65536f;
 
-    private int DrawBatches(WorldShader shader, MeshLibrary meshes, bool translucent)
+    private void DrawBatches(WorldShader shader, MeshLibrary meshes, bool translucent)
     {
-        int calls = 0;
         for (int i = 0; i < batches.Count; i++)
         {
             var (key, instances) = batches[i];
             if (instances.Count == 0 || (key.Material.Color.A < 0.999f) != translucent) continue;
             shader.SetSurface(key.Material.Color, key.Material.Surface, key.Mesh == PrimitiveMesh.Cube);
             shader.Draw(meshes[key.Mesh], instances);
-            calls++;
         }
-        return calls;
     }
 
     private void DropUnusedBatches()

@@ -9,20 +9,28 @@ namespace Siegeworks.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly MeshLibrary meshes = new();
-    private readonly WorldShader world = new();
+    private readonly WorldShader world;
     private readonly SkyPass sky = new();
     private readonly MeshPass meshPass = new();
     private readonly OutlinePass outlinePass = new();
     private readonly LinePass linePass = new();
     private readonly ParticlePass particlePass = new();
-    private readonly PostEffects postEffects = new();
+    private readonly PostEffects postEffects;
     // Made on the first high-graphics frame: the plain look never pays for the map.
     private SunShadow? sunShadow;
 
-    public int LastDrawCalls => meshPass.LastDrawCalls;
+    public SceneRenderer()
+    {
+        world = new WorldShader(Stats);
+        postEffects = new PostEffects(Stats);
+    }
+
+    /// <summary>What the last frame cost, pass by pass.</summary>
+    public RenderStats Stats { get; } = new();
 
     public void Draw(Scene scene, int width, int height)
     {
+        Stats.BeginFrame();
         var camera = scene.MainCamera;
         var environment = scene.Environment;
         Raylib.ClearBackground(ToRaylib(environment.FogColor));
@@ -32,13 +40,15 @@ internal sealed class SceneRenderer : IDisposable
         SunShadow? shadow = null;
         if (camera.PostProcessing)
         {
-            shadow = sunShadow ??= new SunShadow();
+            shadow = sunShadow ??= new SunShadow(Stats);
             shadow.Draw(scene.Rendering, meshes, view, environment);
             postEffects.Begin(width, height);
             Raylib.ClearBackground(ToRaylib(environment.FogColor));
         }
+        Stats.EndPass(RenderPass.Shadow);
         DrawWorld(scene, view, width, height, shadow);
         if (shadow is not null) postEffects.Present(ColorGrade.Of(environment));
+        Stats.EndPass(RenderPass.Effects);
     }
 
     public void Dispose()
@@ -54,6 +64,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         var environment = scene.Environment;
         sky.Draw(view, environment, width, height);
+        Stats.CountDraw(2, 1);
+        Stats.EndPass(RenderPass.Sky);
 
         Raylib.BeginMode3D(new Camera3D(view.Eye, view.Eye + view.Forward, view.Up, 45f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(view.FieldOfViewY, width / (double)height, view.Near, view.Far));
@@ -63,12 +75,16 @@ internal sealed class SceneRenderer : IDisposable
         world.SetScene(environment, view.Eye);
         world.SetShadows(shadow);
         outlinePass.Draw(scene.Rendering, world, meshes);
+        Stats.EndPass(RenderPass.Outlines);
         meshPass.Draw(scene.Rendering, world, meshes);
+        Stats.EndPass(RenderPass.Meshes);
         linePass.Draw(scene.Rendering, world, meshes);
+        Stats.EndPass(RenderPass.Lines);
         particlePass.Draw(scene.Rendering, world, meshes);
 
         Raylib.EndMode3D();
         Handedness.RestoreScreenCulling();
+        Stats.EndPass(RenderPass.Particles);
     }
 
     private static Raylib_cs.Color ToRaylib(Platform.Color c) =>

@@ -16,10 +16,12 @@ internal sealed class SunShadow : IDisposable
 
     private readonly InstanceList[] byMesh = new InstanceList[MeshLibrary.Count];
     private readonly RenderTexture2D map;
+    private readonly RenderStats stats;
     private Material material;
 
-    public unsafe SunShadow()
+    public unsafe SunShadow(RenderStats stats)
     {
+        this.stats = stats;
         var shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("shadow.vs.glsl"), ShaderSource.Read("shadow.fs.glsl"));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The shadow shader did not compile; the log above says why.");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
@@ -52,7 +54,10 @@ internal sealed class SunShadow : IDisposable
         Handedness.CullVisibleFaces();
         for (int m = 0; m < byMesh.Length; m++)
         {
-            if (byMesh[m].Count > 0) Raylib.DrawMeshInstanced(meshes[(PrimitiveMesh)m], material, byMesh[m].Items, byMesh[m].Count);
+            if (byMesh[m].Count == 0) continue;
+            var mesh = meshes[(PrimitiveMesh)m];
+            Raylib.DrawMeshInstanced(mesh, material, byMesh[m].Items, byMesh[m].Count);
+            stats.CountDraw(mesh.TriangleCount, byMesh[m].Count);
         }
         Handedness.RestoreScreenCulling();
         Rlgl.DisableDepthTest();

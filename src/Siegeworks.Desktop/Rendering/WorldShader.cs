@@ -26,10 +26,12 @@ internal sealed class WorldShader : IDisposable
     private readonly int shadows;
     private readonly int shadowMatrix;
     private readonly int shadowTexelMetres;
+    private readonly RenderStats stats;
     private Material material;
 
-    public unsafe WorldShader()
+    public unsafe WorldShader(RenderStats stats)
     {
+        this.stats = stats;
         var shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("world.vs.glsl"), ShaderSource.Read("world.fs.glsl"));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The world shader did not compile; the log above says why.");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
@@ -103,6 +105,7 @@ internal sealed class WorldShader : IDisposable
     {
         if (instances.Count == 0) return;
         Raylib.DrawMeshInstanced(mesh, material, instances.Items, instances.Count);
+        stats.CountDraw(mesh.TriangleCount, instances.Count);
     }
 
     public void Dispose()

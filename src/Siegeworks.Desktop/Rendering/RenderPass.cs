@@ -1,0 +1,13 @@
+namespace Siegeworks.Desktop.Rendering;
+
+/// <summary>The steps of drawing one frame of the world, in the order they run.</summary>
+internal enum RenderPass
+{
+    Shadow,
+    Sky,
+    Outlines,
+    Meshes,
+    Lines,
+    Particles,
+    Effects,
+}
