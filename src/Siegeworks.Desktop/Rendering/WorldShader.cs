@@ -52,10 +52,14 @@ internal sealed class WorldShader : IDisposable
         shadows = Raylib.GetShaderLocation(shader, "shadows");
         shadowMatrix = Raylib.GetShaderLocation(shader, "shadowMatrix");
         shadowTexelMetres = Raylib.GetShaderLocation(shader, "shadowTexelMetres");
-        // The material binds its maps to their slots at every draw; the shadow map rides in an unused one.
+        // The material binds its maps to their slots at every draw; the noise and the shadow map ride in unused ones.
         shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
+        shader.Locs[(int)ShaderLocationIndex.MapNormal] = Raylib.GetShaderLocation(shader, "surfaceNoise");
+        var cells = new Vector4(SurfaceNoise.CoarseCells, SurfaceNoise.FineCells, SurfaceNoise.WarpCells, SurfaceNoise.StreakCells);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "noiseCells"), cells, ShaderUniformDataType.Vec4);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = SurfaceNoise.Create();
     }
 
     public Material Material => material;
@@ -110,7 +114,7 @@ internal sealed class WorldShader : IDisposable
 
     public void Dispose()
     {
-        // The material owns the shader and unloads it with itself; the shadow map is not its own.
+        // The material owns the shader and the noise and unloads them with itself; the shadow map is not its own.
         SetShadows(null);
         Raylib.UnloadMaterial(material);
         material = default;

@@ -3,6 +3,7 @@
 in vec3 fragWorldPos;
 in vec3 fragNormal;
 in vec3 fragBoxPos;
+in vec3 fragBoxNormal;
 in vec3 fragHalfSize;
 in float fragSeed;
 
@@ -24,6 +25,10 @@ uniform float fogStart;
 uniform float fogEnd;
 uniform vec3 cameraPosition;
 
+// Tiling noise, one kind per channel; the cells across the tile of each: r three octaves, g fine, b warp, a streak.
+uniform sampler2D surfaceNoise;
+uniform vec4 noiseCells;
+
 // 1 while the sun's shadow map is bound; the plain look has none.
 uniform int shadows;
 uniform sampler2D shadowMap;
@@ -36,27 +41,19 @@ layout(location = 1) out vec4 glowColor;
 
 float hash1(float n) { return fract(sin(n * 127.1) * 43758.5453); }
 
-float hash3(vec3 p)
+// The point's two coordinates across the face it lies on, which the face's normal picks.
+vec2 acrossFace(vec3 p, vec3 n)
 {
-    p = fract(p * 0.3183099 + vec3(0.71, 0.113, 0.419));
-    p *= 17.0;
-    return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+    vec3 a = abs(n);
+    if (a.x >= a.y && a.x >= a.z) return p.yz;
+    if (a.y >= a.z) return p.xz;
+    return p.xy;
 }
 
-float noise(vec3 p)
+// Noise of the given channel at <frequency> cells per metre.
+vec4 noiseAt(vec2 p, float frequency, float cells)
 {
-    vec3 i = floor(p);
-    vec3 f = fract(p);
-    f = f * f * (3.0 - 2.0 * f);
-    return mix(mix(mix(hash3(i), hash3(i + vec3(1, 0, 0)), f.x),
-                   mix(hash3(i + vec3(0, 1, 0)), hash3(i + vec3(1, 1, 0)), f.x), f.y),
-               mix(mix(hash3(i + vec3(0, 0, 1)), hash3(i + vec3(1, 0, 1)), f.x),
-                   mix(hash3(i + vec3(0, 1, 1)), hash3(i + vec3(1, 1, 1)), f.x), f.y), f.z);
-}
-
-float fbm(vec3 p)
-{
-    return 0.5 * noise(p) + 0.3 * noise(p * 2.03 + 11.0) + 0.2 * noise(p * 4.11 + 23.0);
+    return texture(surfaceNoise, p * (frequency / cells));
 }
 
 // Distance from the point to the nearest edge of its box face, in metres.
@@ -74,9 +71,9 @@ vec3 stone(vec3 color)
     float w = hash1(fragSeed * 37.0 + 5.0);
     color *= 0.86 + 0.26 * v;
     color *= vec3(1.0 + 0.05 * (w - 0.5), 1.0, 1.0 - 0.06 * (w - 0.5));
-    vec3 p = fragBoxPos + fragSeed * 17.0;
-    color *= 0.82 + 0.3 * fbm(p * 3.5);
-    color *= 0.94 + 0.08 * noise(p * 19.0);
+    vec2 p = acrossFace(fragBoxPos, fragBoxNormal) + fragSeed * 17.0;
+    color *= 0.82 + 0.3 * noiseAt(p, 3.5, noiseCells.r).r;
+    color *= 0.94 + 0.08 * noiseAt(p, 19.0, noiseCells.g).g;
     return color;
 }
 
@@ -90,9 +87,11 @@ vec3 wood(vec3 color)
     if (h.x >= h.y && h.x >= h.z) { along = p.x; across = p.yz; }
     else if (h.y >= h.z) { along = p.y; across = p.xz; }
     else { along = p.z; across = p.xy; }
-    float warp = noise(vec3(along * 0.7, across * 3.0)) * 3.0;
+    // On a long face one of the two coordinates across the grain is constant, so their sum runs across it.
+    vec2 grain = vec2(along, across.x + across.y);
+    float warp = noiseAt(grain * vec2(0.7, 3.0), 1.0, noiseCells.b).b * 3.0;
     float rings = sin((across.x * 0.8 + across.y * 0.5) * 38.0 + warp * 4.0);
-    float streak = noise(vec3(along * 1.2, across * 28.0));
+    float streak = noiseAt(grain * vec2(1.2, 28.0), 1.0, noiseCells.a).a;
     color *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
     color *= 0.8 + 0.12 * rings + 0.16 * streak;
     return color;
@@ -100,9 +99,9 @@ vec3 wood(vec3 color)
 
 vec3 ground(vec3 color)
 {
-    vec3 p = vec3(fragWorldPos.x, 0.0, fragWorldPos.z);
-    color *= 0.82 + 0.3 * fbm(p * 0.12);
-    color *= 0.92 + 0.14 * noise(p * 2.7);
+    vec2 p = fragWorldPos.xz;
+    color *= 0.82 + 0.3 * noiseAt(p, 0.12, noiseCells.r).r;
+    color *= 0.92 + 0.14 * noiseAt(p, 2.7, noiseCells.g).g;
     return color;
 }
 
@@ -158,8 +157,8 @@ void main()
     if (surface == 1) { color = stone(color); specular = 0.04; edgeDark = 0.6; }
     else if (surface == 2) { color = wood(color); specular = 0.05; edgeDark = 0.52; }
     else if (surface == 3) { wrap = 0.35; specular = 0.0; }
-    else if (surface == 4) { specular = 0.7; shininess = 60.0; color *= 0.9 + 0.1 * noise(fragBoxPos * 9.0); }
-    else if (surface == 5) { wrap = 0.3; specular = 0.02; color *= 0.78 + 0.4 * fbm(fragWorldPos * 1.7); }
+    else if (surface == 4) { specular = 0.7; shininess = 60.0; color *= 0.9 + 0.1 * noiseAt(acrossFace(fragBoxPos, fragBoxNormal), 9.0, noiseCells.g).g; }
+    else if (surface == 5) { wrap = 0.3; specular = 0.02; color *= 0.78 + 0.4 * noiseAt(acrossFace(fragWorldPos, n), 1.7, noiseCells.r).r; }
     else if (surface == 6) { color = ground(color); specular = 0.0; }
 
     if (boxEdges == 1)

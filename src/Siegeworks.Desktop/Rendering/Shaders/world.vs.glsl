@@ -11,6 +11,7 @@ uniform float inflate;
 out vec3 fragWorldPos;
 out vec3 fragNormal;
 out vec3 fragBoxPos;
+out vec3 fragBoxNormal;
 out vec3 fragHalfSize;
 out float fragSeed;
 
@@ -29,6 +30,7 @@ void main()
     fragWorldPos = world.xyz;
     fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
     fragBoxPos = vertexPosition * scale;
+    fragBoxNormal = vertexNormal;
     fragHalfSize = 0.5 * scale;
     gl_Position = mvp * world;
 }
