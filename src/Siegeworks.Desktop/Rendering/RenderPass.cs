@@ -4,9 +4,10 @@ namespace Siegeworks.Desktop.Rendering;
 internal enum RenderPass
 {
     Shadow,
-    Sky,
     Outlines,
     Meshes,
+    Sky,
+    SeeThrough,
     Lines,
     Particles,
     Effects,

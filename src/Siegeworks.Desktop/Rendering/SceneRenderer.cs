@@ -3,7 +3,7 @@ using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>Draws a scene's 3D world from its main camera: sky, outlines, meshes, lines, and, when the camera asks
+/// <summary>Draws a scene's 3D world from its main camera: outlines, meshes, sky, lines, and, when the camera asks
 /// for post-processing, the sun's shadows and the effects.</summary>
 /// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas.</remarks>
 internal sealed class SceneRenderer : IDisposable
@@ -63,10 +63,6 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawWorld(Scene scene, in ViewPose view, int width, int height, SunShadow? shadow)
     {
         var environment = scene.Environment;
-        sky.Draw(view, environment, width, height);
-        Stats.CountDraw(2, 1);
-        Stats.EndPass(RenderPass.Sky);
-
         Raylib.BeginMode3D(new Camera3D(view.Eye, view.Eye + view.Forward, view.Up, 45f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(view.FieldOfViewY, width / (double)height, view.Near, view.Far));
         Rlgl.SetMatrixModelView(Handedness.View(view.Eye, view.Forward, view.Up));
@@ -74,10 +70,18 @@ internal sealed class SceneRenderer : IDisposable
 
         world.SetScene(environment, view.Eye);
         world.SetShadows(shadow);
-        outlinePass.Draw(scene.Rendering, world, meshes);
+        var volume = new ViewVolume(view, width, height);
+        outlinePass.Draw(scene.Rendering, world, meshes, volume);
         Stats.EndPass(RenderPass.Outlines);
-        meshPass.Draw(scene.Rendering, world, meshes);
+        meshPass.Collect(scene.Rendering, volume);
+        meshPass.DrawOpaque(world, meshes, ground: false);
+        meshPass.DrawOpaque(world, meshes, ground: true);
         Stats.EndPass(RenderPass.Meshes);
+        sky.Draw(view, environment, width, height);
+        Stats.CountDraw(2, 1);
+        Stats.EndPass(RenderPass.Sky);
+        meshPass.DrawTranslucent(world, meshes);
+        Stats.EndPass(RenderPass.SeeThrough);
         linePass.Draw(scene.Rendering, world, meshes);
         Stats.EndPass(RenderPass.Lines);
         particlePass.Draw(scene.Rendering, world, meshes);

@@ -55,7 +55,8 @@ internal sealed class SunShadow : IDisposable
         for (int m = 0; m < byMesh.Length; m++)
         {
             if (byMesh[m].Count == 0) continue;
-            var mesh = meshes[(PrimitiveMesh)m];
+            // A shadow shows only an outline, and that of a round thing needs few sides.
+            var mesh = meshes[(PrimitiveMesh)m, MeshDetail.Half];
             Raylib.DrawMeshInstanced(mesh, material, byMesh[m].Items, byMesh[m].Count);
             stats.CountDraw(mesh.TriangleCount, byMesh[m].Count);
         }
@@ -82,7 +83,7 @@ internal sealed class SunShadow : IDisposable
             var look = renderer.Material;
             // Flames and see-through things give no shadow.
             if (!renderer.CastShadows || look.Surface == Surface.Glow || look.Color.A < 0.999f) continue;
-            byMesh[(int)renderer.Mesh].Add(renderer.Transform.LocalToWorld, 0f);
+            byMesh[(int)renderer.Mesh].Add(renderer.Transform.LocalToWorld, 0f, default);
         }
     }
 

@@ -6,13 +6,13 @@ in vec3 fragBoxPos;
 in vec3 fragBoxNormal;
 in vec3 fragHalfSize;
 in float fragSeed;
+in vec4 fragColor;
 
-uniform vec4 baseColor;
 // 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow
 uniform int surface;
 // 1 when the mesh is a box, whose edges are darkened so stacked blocks stay apart.
 uniform int boxEdges;
-// 1 draws baseColor only: the outline shell.
+// 1 draws the instance's colour only: the outline shell.
 uniform int flatColor;
 
 uniform vec3 sunDirection;
@@ -139,8 +139,8 @@ void main()
 {
     if (flatColor == 1)
     {
-        finalColor = baseColor;
-        glowColor = vec4(baseColor.rgb * 0.55, baseColor.a);
+        finalColor = fragColor;
+        glowColor = vec4(fragColor.rgb * 0.55, fragColor.a);
         return;
     }
 
@@ -148,7 +148,7 @@ void main()
     vec3 toLight = -normalize(sunDirection);
     vec3 toEye = normalize(cameraPosition - fragWorldPos);
 
-    vec3 color = baseColor.rgb;
+    vec3 color = fragColor.rgb;
     float shininess = 24.0;
     float specular = 0.06;
     float wrap = 0.0;
@@ -187,8 +187,8 @@ void main()
     float distance = length(cameraPosition - fragWorldPos);
     float fog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
     if (surface == 7) fog *= 0.5;
-    finalColor = vec4(mix(lit, fogColor, fog), baseColor.a);
+    finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
     // Flames glow whole; anything else only where light drives it past white, like a glint on metal.
     vec3 glow = surface == 7 ? lit : max(lit - 1.0, 0.0) * 0.6;
-    glowColor = vec4(glow * (1.0 - fog), baseColor.a);
+    glowColor = vec4(glow * (1.0 - fog), fragColor.a);
 }
