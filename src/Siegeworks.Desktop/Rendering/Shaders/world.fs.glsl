@@ -7,6 +7,9 @@ in vec3 fragBoxNormal;
 in vec3 fragHalfSize;
 in float fragSeed;
 in vec4 fragColor;
+in vec3 fragAmbient;
+in vec3 fragSun;
+in vec3 fragShine;
 
 // 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow
 uniform int surface;
@@ -16,10 +19,6 @@ uniform int boxEdges;
 uniform int flatColor;
 
 uniform vec3 sunDirection;
-uniform vec3 sunColor;
-uniform vec3 ambientColor;
-uniform vec3 skyColor;
-uniform vec3 groundColor;
 uniform vec3 fogColor;
 uniform float fogStart;
 uniform float fogEnd;
@@ -38,8 +37,6 @@ uniform float shadowTexelMetres;
 layout(location = 0) out vec4 finalColor;
 // What gives light of its own, for the bloom; dropped when the picture has no second target.
 layout(location = 1) out vec4 glowColor;
-
-float hash1(float n) { return fract(sin(n * 127.1) * 43758.5453); }
 
 // The point's two coordinates across the face it lies on, which the face's normal picks.
 vec2 acrossFace(vec3 p, vec3 n)
@@ -67,10 +64,6 @@ float edgeDistance()
 
 vec3 stone(vec3 color)
 {
-    float v = hash1(fragSeed * 91.0);
-    float w = hash1(fragSeed * 37.0 + 5.0);
-    color *= 0.86 + 0.26 * v;
-    color *= vec3(1.0 + 0.05 * (w - 0.5), 1.0, 1.0 - 0.06 * (w - 0.5));
     vec2 p = acrossFace(fragBoxPos, fragBoxNormal) + fragSeed * 17.0;
     color *= 0.82 + 0.3 * noiseAt(p, 3.5, noiseCells.r).r;
     color *= 0.94 + 0.08 * noiseAt(p, 19.0, noiseCells.g).g;
@@ -92,7 +85,6 @@ vec3 wood(vec3 color)
     float warp = noiseAt(grain * vec2(0.7, 3.0), 1.0, noiseCells.b).b * 3.0;
     float rings = sin((across.x * 0.8 + across.y * 0.5) * 38.0 + warp * 4.0);
     float streak = noiseAt(grain * vec2(1.2, 28.0), 1.0, noiseCells.a).a;
-    color *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
     color *= 0.8 + 0.12 * rings + 0.16 * streak;
     return color;
 }
@@ -105,7 +97,7 @@ vec3 ground(vec3 color)
     return color;
 }
 
-// The share of sunlight that reaches the point: a 4 x 4 texel fetch weighted into a smooth 3 x 3 filter.
+// The share of sunlight that reaches the point: four texels of the map, weighted by where the point falls between them.
 float sunlight(vec3 n, float facing)
 {
     // Pushed out along the normal by a texel or so, more on slopes, so a surface never shadows itself.
@@ -119,20 +111,13 @@ float sunlight(vec3 n, float facing)
     vec2 t = s.xy * vec2(size) - 0.5;
     vec2 base = floor(t);
     vec2 f = t - base;
+    ivec2 at = clamp(ivec2(base), ivec2(0), size - 2);
     float depth = s.z - 0.0004;
-    float lit = 0.0;
-    for (int y = 0; y < 4; y++)
-    {
-        float wy = y == 0 ? 1.0 - f.y : (y == 3 ? f.y : 1.0);
-        for (int x = 0; x < 4; x++)
-        {
-            float wx = x == 0 ? 1.0 - f.x : (x == 3 ? f.x : 1.0);
-            ivec2 texel = clamp(ivec2(base) + ivec2(x - 1, y - 1), ivec2(0), size - 1);
-            lit += wx * wy * step(depth, texelFetch(shadowMap, texel, 0).r);
-        }
-    }
+    vec4 lit = step(vec4(depth), vec4(texelFetch(shadowMap, at, 0).r, texelFetch(shadowMap, at + ivec2(1, 0), 0).r,
+        texelFetch(shadowMap, at + ivec2(0, 1), 0).r, texelFetch(shadowMap, at + ivec2(1, 1), 0).r));
+    float share = mix(mix(lit.x, lit.y, f.x), mix(lit.z, lit.w, f.x), f.y);
     // Fade out toward the edge of the map instead of ending in a line.
-    return mix(lit / 9.0, 1.0, smoothstep(0.8, 1.0, reach));
+    return mix(share, 1.0, smoothstep(0.8, 1.0, reach));
 }
 
 void main()
@@ -144,22 +129,13 @@ void main()
         return;
     }
 
-    vec3 n = normalize(fragNormal);
-    vec3 toLight = -normalize(sunDirection);
-    vec3 toEye = normalize(cameraPosition - fragWorldPos);
-
     vec3 color = fragColor.rgb;
-    float shininess = 24.0;
-    float specular = 0.06;
-    float wrap = 0.0;
     float edgeDark = 0.82;
-
-    if (surface == 1) { color = stone(color); specular = 0.04; edgeDark = 0.6; }
-    else if (surface == 2) { color = wood(color); specular = 0.05; edgeDark = 0.52; }
-    else if (surface == 3) { wrap = 0.35; specular = 0.0; }
-    else if (surface == 4) { specular = 0.7; shininess = 60.0; color *= 0.9 + 0.1 * noiseAt(acrossFace(fragBoxPos, fragBoxNormal), 9.0, noiseCells.g).g; }
-    else if (surface == 5) { wrap = 0.3; specular = 0.02; color *= 0.78 + 0.4 * noiseAt(acrossFace(fragWorldPos, n), 1.7, noiseCells.r).r; }
-    else if (surface == 6) { color = ground(color); specular = 0.0; }
+    if (surface == 1) { color = stone(color); edgeDark = 0.6; }
+    else if (surface == 2) { color = wood(color); edgeDark = 0.52; }
+    else if (surface == 4) color *= 0.9 + 0.1 * noiseAt(acrossFace(fragBoxPos, fragBoxNormal), 9.0, noiseCells.g).g;
+    else if (surface == 5) color *= 0.78 + 0.4 * noiseAt(acrossFace(fragWorldPos, fragNormal), 1.7, noiseCells.r).r;
+    else if (surface == 6) color = ground(color);
 
     if (boxEdges == 1)
     {
@@ -174,14 +150,13 @@ void main()
     }
     else
     {
-        float facing = dot(n, toLight);
-        float sun = shadows == 1 ? sunlight(n, max(facing, 0.0)) : 1.0;
-        float diffuse = max((facing + wrap) / (1.0 + wrap), 0.0) * sun;
-        float skyward = 0.5 + 0.5 * n.y;
-        vec3 ambient = ambientColor * mix(groundColor * 0.6 + 0.4, skyColor * 0.5 + 0.5, skyward);
-        vec3 halfway = normalize(toLight + toEye);
-        float shine = specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, facing) * sun;
-        lit = color * (ambient + sunColor * diffuse) + sunColor * shine;
+        float sun = 1.0;
+        if (shadows == 1)
+        {
+            vec3 n = normalize(fragNormal);
+            sun = sunlight(n, max(dot(n, -normalize(sunDirection)), 0.0));
+        }
+        lit = color * (fragAmbient + fragSun * sun) + fragShine * sun;
     }
 
     float distance = length(cameraPosition - fragWorldPos);
