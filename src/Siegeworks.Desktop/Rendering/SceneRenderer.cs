@@ -41,7 +41,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera.PostProcessing)
         {
             shadow = sunShadow ??= new SunShadow(Stats);
-            shadow.Draw(scene.Rendering, meshes, view, environment);
+            shadow.Draw(scene.Rendering, meshes, view, new ViewVolume(view, width, height), environment);
             postEffects.Begin(width, height);
             Raylib.ClearBackground(ToRaylib(environment.FogColor));
         }
