@@ -126,7 +126,7 @@ internal static class DesktopApp
         return ExitCodes.Success;
     }
 
-    private static bool OpenWindow(DesktopOptions options)
+    internal static bool OpenWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);

@@ -14,9 +14,11 @@ internal sealed class BloomChain : IDisposable
     private readonly Pass down;
     private readonly Pass up;
     private readonly RenderTexture2D[] levels = new RenderTexture2D[Levels];
+    private readonly RenderStats stats;
 
-    public BloomChain()
+    public BloomChain(RenderStats stats)
     {
+        this.stats = stats;
         down = new Pass("bloom-down.fs.glsl");
         up = new Pass("bloom-up.fs.glsl");
     }
@@ -31,9 +33,14 @@ internal sealed class BloomChain : IDisposable
         for (int i = 0; i < Levels; i++)
         {
             down.Draw(source, levels[i], add: false);
+            stats.CountDraw(2, 1);
             source = levels[i].Texture;
         }
-        for (int i = Levels - 2; i >= 0; i--) up.Draw(levels[i + 1].Texture, levels[i], add: true);
+        for (int i = Levels - 2; i >= 0; i--)
+        {
+            up.Draw(levels[i + 1].Texture, levels[i], add: true);
+            stats.CountDraw(2, 1);
+        }
     }
 
     public void Dispose()

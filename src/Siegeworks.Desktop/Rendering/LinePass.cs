@@ -22,30 +22,30 @@ internal sealed class LinePass
             instances.Clear();
             if (line.Style == LineStyle.Dots)
             {
-                AddDots(points, line.Width);
-                shader.SetSurface(line.Color, Surface.Glow, isBox: false);
-                shader.Draw(meshes[PrimitiveMesh.Sphere], instances);
+                AddDots(points, line.Width, line.Color);
+                shader.SetSurface(Surface.Glow, isBox: false);
+                shader.Draw(meshes[PrimitiveMesh.Sphere, MeshDetail.Half], instances);
             }
             else
             {
-                AddSegments(points, line.Width);
-                shader.SetSurface(line.Color, Surface.Cloth, isBox: false);
-                shader.Draw(meshes[PrimitiveMesh.Cylinder], instances);
+                AddSegments(points, line.Width, line.Color);
+                shader.SetSurface(Surface.Cloth, isBox: false);
+                shader.Draw(meshes[PrimitiveMesh.Cylinder, MeshDetail.Half], instances);
             }
         }
     }
 
-    private void AddDots(ReadOnlySpan<Vector3> points, float width)
+    private void AddDots(ReadOnlySpan<Vector3> points, float width, Platform.Color color)
     {
         float last = Math.Max(1, points.Length - 1);
         for (int p = 0; p < points.Length; p++)
         {
             float size = width * (1f - (1f - SmallestDot) * (p / last));
-            instances.Add(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(points[p]), 0f);
+            instances.Add(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(points[p]), 0f, color);
         }
     }
 
-    private void AddSegments(ReadOnlySpan<Vector3> points, float width)
+    private void AddSegments(ReadOnlySpan<Vector3> points, float width, Platform.Color color)
     {
         for (int p = 1; p < points.Length; p++)
         {
@@ -58,7 +58,7 @@ internal sealed class LinePass
             var world = Matrix4x4.CreateScale(width, length, width)
                 * Matrix4x4.CreateFromQuaternion(rotation)
                 * Matrix4x4.CreateTranslation((from + to) * 0.5f);
-            instances.Add(world, 0f);
+            instances.Add(world, 0f, color);
         }
     }
 

@@ -3,65 +3,70 @@ using Siegeworks.Platform.Rendering;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>Draws every enabled mesh renderer, one instanced call per mesh and material.</summary>
+/// <summary>Draws every enabled mesh renderer in view, one instanced call per mesh, detail and kind of surface;
+/// each instance carries its own colour.</summary>
+/// <remarks>The ground and the hills, which cover most of the picture, are drawn after everything that stands on
+/// them, so the pixels hidden behind a wall or a tree are never shaded; see-through things come last of all.</remarks>
 internal sealed class MeshPass
 {
-    private readonly Dictionary<(PrimitiveMesh Mesh, Material Material), InstanceList> batchesByKey = [];
-    private readonly List<((PrimitiveMesh Mesh, Material Material) Key, InstanceList Instances)> batches = [];
+    private static readonly int Surfaces = Enum.GetValues<Surface>().Length;
 
-    /// <summary>Instanced calls made in the last frame.</summary>
-    public int LastDrawCalls { get; private set; }
+    private readonly InstanceList[] batches = new InstanceList[MeshLibrary.Count * MeshLibrary.Details * Surfaces * 2];
 
-    public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes)
+    public MeshPass()
     {
-        for (int i = 0; i < batches.Count; i++) batches[i].Instances.Clear();
+        for (int i = 0; i < batches.Length; i++) batches[i] = new InstanceList();
+    }
 
+    /// <summary>Sorts this frame's renderers into their batches, leaving out those outside the view.</summary>
+    public void Collect(RenderRegistry registry, in ViewVolume view)
+    {
+        for (int i = 0; i < batches.Length; i++) batches[i].Clear();
         var renderers = registry.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            var key = (renderer.Mesh, renderer.Material);
-            if (!batchesByKey.TryGetValue(key, out var list))
-            {
-                list = new InstanceList();
-                batchesByKey.Add(key, list);
-                batches.Add((key, list));
-            }
-            list.Add(renderer.Transform.LocalToWorld, SeedOf(renderer));
+            var world = renderer.Transform.LocalToWorld;
+            var centre = world.Translation;
+            float radius = ViewVolume.RadiusOf(renderer.Mesh, world);
+            if (!view.Sees(centre, radius)) continue;
+            var detail = MeshLibrary.IsRound(renderer.Mesh) ? view.DetailFor(centre, radius) : MeshDetail.Full;
+            var look = renderer.Material;
+            batches[Index(renderer.Mesh, detail, look.Surface, look.Color.A < 0.999f)].Add(world, SeedOf(renderer), look.Color);
         }
+    }
 
-        // Opaque batches first, so see-through ones blend over what stands behind them.
-        int calls = DrawBatches(shader, meshes, translucent: false) + DrawBatches(shader, meshes, translucent: true);
-        LastDrawCalls = calls;
-        DropUnusedBatches();
+    /// <summary>Opaque batches: first all but the ground's, then the ground's.</summary>
+    public void DrawOpaque(WorldShader shader, MeshLibrary meshes, bool ground) => DrawBatches(shader, meshes, ground, translucent: false);
+
+    public void DrawTranslucent(WorldShader shader, MeshLibrary meshes)
+    {
+        DrawBatches(shader, meshes, ground: false, translucent: true);
+        DrawBatches(shader, meshes, ground: true, translucent: true);
     }
 
     /// <summary>A stable number in [0, 1) per object, so each block keeps its own shade while it tumbles.</summary>
     public static float SeedOf(object owner) => (RuntimeHelpers.GetHashCode(owner) & 0xFFFF) / 65536f;
 
-    private int DrawBatches(WorldShader shader, MeshLibrary meshes, bool translucent)
+    private void DrawBatches(WorldShader shader, MeshLibrary meshes, bool ground, bool translucent)
     {
-        int calls = 0;
-        for (int i = 0; i < batches.Count; i++)
+        for (int m = 0; m < MeshLibrary.Count; m++)
         {
-            var (key, instances) = batches[i];
-            if (instances.Count == 0 || (key.Material.Color.A < 0.999f) != translucent) continue;
-            shader.SetSurface(key.Material.Color, key.Material.Surface, key.Mesh == PrimitiveMesh.Cube);
-            shader.Draw(meshes[key.Mesh], instances);
-            calls++;
+            for (int d = 0; d < MeshLibrary.Details; d++)
+            {
+                for (int s = 0; s < Surfaces; s++)
+                {
+                    var surface = (Surface)s;
+                    if ((surface == Surface.Ground) != ground) continue;
+                    var instances = batches[Index((PrimitiveMesh)m, (MeshDetail)d, surface, translucent)];
+                    if (instances.Count == 0) continue;
+                    shader.SetSurface(surface, (PrimitiveMesh)m == PrimitiveMesh.Cube);
+                    shader.Draw(meshes[(PrimitiveMesh)m, (MeshDetail)d], instances);
+                }
+            }
         }
-        return calls;
     }
 
-    private void DropUnusedBatches()
-    {
-        // Materials of levels long gone would otherwise pile up; a batch empty for a frame is cheap to rebuild.
-        if (batches.Count <= 64) return;
-        for (int i = batches.Count - 1; i >= 0; i--)
-        {
-            if (batches[i].Instances.Count > 0) continue;
-            batchesByKey.Remove(batches[i].Key);
-            batches.RemoveAt(i);
-        }
-    }
+    private static int Index(PrimitiveMesh mesh, MeshDetail detail, Surface surface, bool translucent) =>
+        ((((int)mesh * MeshLibrary.Details) + (int)detail) * Surfaces + (int)surface) * 2 + (translucent ? 1 : 0);
 }

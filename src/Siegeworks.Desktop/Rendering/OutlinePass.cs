@@ -7,14 +7,14 @@ namespace Siegeworks.Desktop.Rendering;
 internal sealed class OutlinePass
 {
     private readonly List<MeshRenderer> found = [];
-    private readonly InstanceList[] byMesh = new InstanceList[MeshLibrary.Count];
+    private readonly InstanceList[] byMesh = new InstanceList[MeshLibrary.Count * MeshLibrary.Details];
 
     public OutlinePass()
     {
         for (int i = 0; i < byMesh.Length; i++) byMesh[i] = new InstanceList();
     }
 
-    public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes)
+    public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes, in ViewVolume view)
     {
         var outlines = registry.Outlines;
         if (outlines.Count == 0) return;
@@ -30,11 +30,16 @@ internal sealed class OutlinePass
             {
                 var renderer = found[r];
                 if (!renderer.IsActiveAndEnabled) continue;
-                byMesh[(int)renderer.Mesh].Add(renderer.Transform.LocalToWorld, 0f);
+                var world = renderer.Transform.LocalToWorld;
+                var centre = world.Translation;
+                float radius = ViewVolume.RadiusOf(renderer.Mesh, world) + outline.Width;
+                if (!view.Sees(centre, radius)) continue;
+                var detail = MeshLibrary.IsRound(renderer.Mesh) ? view.DetailFor(centre, radius) : MeshDetail.Full;
+                byMesh[(int)renderer.Mesh * MeshLibrary.Details + (int)detail].Add(world, 0f, outline.Color);
             }
             shader.SetShell(outline.Width);
-            shader.SetSurface(outline.Color, Surface.Glow, isBox: false);
-            for (int m = 0; m < byMesh.Length; m++) shader.Draw(meshes[(PrimitiveMesh)m], byMesh[m]);
+            shader.SetSurface(Surface.Glow, isBox: false);
+            for (int b = 0; b < byMesh.Length; b++) shader.Draw(meshes[(PrimitiveMesh)(b / MeshLibrary.Details), (MeshDetail)(b % MeshLibrary.Details)], byMesh[b]);
         }
         shader.SetShell(0f);
         Handedness.CullHiddenFaces();

@@ -3,12 +3,9 @@ using Siegeworks.Platform.Rendering;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>Draws particle bursts as spheres; particles of one emitter are grouped by age so a burst takes a few
-/// instanced calls, each with the colour of its age group.</summary>
+/// <summary>Draws particle bursts as small spheres, one instanced call per emitter, each particle in its own colour.</summary>
 internal sealed class ParticlePass
 {
-    private const int AgeGroups = 6;
-
     private readonly InstanceList instances = new();
 
     public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes)
@@ -18,24 +15,17 @@ internal sealed class ParticlePass
         {
             var emitter = emitters[e];
             var particles = emitter.Particles;
-            for (int group = 0; group < AgeGroups; group++)
+            instances.Clear();
+            for (int i = 0; i < particles.Length; i++)
             {
-                instances.Clear();
-                Platform.Color color = default;
-                for (int i = 0; i < particles.Length; i++)
-                {
-                    ref readonly var p = ref particles[i];
-                    if (!p.Alive || GroupOf(p) != group) continue;
-                    var (size, look) = emitter.Look(p);
-                    color = look;
-                    instances.Add(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position), 0f);
-                }
-                if (instances.Count == 0) continue;
-                shader.SetSurface(color, emitter.Glow ? Surface.Glow : Surface.Plain, isBox: false);
-                shader.Draw(meshes[PrimitiveMesh.Sphere], instances);
+                ref readonly var p = ref particles[i];
+                if (!p.Alive) continue;
+                var (size, color) = emitter.Look(p);
+                instances.Add(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position), 0f, color);
             }
+            if (instances.Count == 0) continue;
+            shader.SetSurface(emitter.Glow ? Surface.Glow : Surface.Plain, isBox: false);
+            shader.Draw(meshes[PrimitiveMesh.Sphere, MeshDetail.Least], instances);
         }
     }
-
-    private static int GroupOf(in Particle p) => Math.Min(AgeGroups - 1, (int)(p.Age / p.Lifetime * AgeGroups));
 }

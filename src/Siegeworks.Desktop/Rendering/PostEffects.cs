@@ -16,10 +16,13 @@ internal sealed class PostEffects : IDisposable
     private readonly int highlightTint;
     private readonly int shadowTint;
     private readonly SceneTarget target = new();
-    private readonly BloomChain bloomChain = new();
+    private readonly BloomChain bloomChain;
+    private readonly RenderStats stats;
 
-    public PostEffects()
+    public PostEffects(RenderStats stats)
     {
+        this.stats = stats;
+        bloomChain = new BloomChain(stats);
         shader = Raylib.LoadShaderFromMemory(null, ShaderSource.Read("post.fs.glsl"));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The post-processing shader did not compile; the log above says why.");
         scene = Raylib.GetShaderLocation(shader, "scene");
@@ -51,6 +54,7 @@ internal sealed class PostEffects : IDisposable
         Raylib.SetShaderValue(shader, shadowTint, grade.Shadows, ShaderUniformDataType.Vec3);
         Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        stats.CountDraw(2, 1);
     }
 
     public void Dispose()

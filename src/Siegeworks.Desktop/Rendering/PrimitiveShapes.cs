@@ -6,8 +6,8 @@ namespace Siegeworks.Desktop.Rendering;
 /// diameters' height, a plane facing up.</summary>
 internal static class PrimitiveShapes
 {
-    private const int Slices = 24;
-    private const int Rings = 14;
+    /// <summary>Slices around and rings from pole to pole of the round meshes, by detail.</summary>
+    private static readonly (int Slices, int Rings)[] Divisions = [(24, 14), (12, 8), (6, 4)];
 
     public static MeshBuilder Cube()
     {
@@ -27,13 +27,14 @@ internal static class PrimitiveShapes
         return b;
     }
 
-    public static MeshBuilder Sphere() => Capsule(0f);
+    public static MeshBuilder Sphere(MeshDetail detail) => Capsule(detail, 0f);
 
     /// <summary>A capsule of radius 0.5 whose straight middle is <paramref name="middle"/> long; 0 is a sphere.</summary>
-    public static MeshBuilder Capsule(float middle = 1f)
+    public static MeshBuilder Capsule(MeshDetail detail, float middle = 1f)
     {
+        var (slices, rings) = Divisions[(int)detail];
         var b = new MeshBuilder();
-        int ringsPerHalf = Rings / 2;
+        int ringsPerHalf = rings / 2;
         // Rows from the top pole to the bottom; the equator row is doubled when there is a straight middle.
         var rows = new List<(float Y, float Radius, float NormalY, float NormalR)>();
         for (int r = 0; r <= ringsPerHalf; r++)
@@ -50,21 +51,21 @@ internal static class PrimitiveShapes
         for (int r = 0; r < rows.Count; r++)
         {
             var row = rows[r];
-            for (int s = 0; s <= Slices; s++)
+            for (int s = 0; s <= slices; s++)
             {
-                float theta = 2 * MathF.PI * s / Slices;
+                float theta = 2 * MathF.PI * s / slices;
                 var around = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
                 var normal = around * row.NormalR + Vector3.UnitY * row.NormalY;
                 if (normal.LengthSquared() < 1e-6f) normal = Vector3.UnitY * MathF.Sign(row.NormalY);
-                b.AddVertex(around * row.Radius + Vector3.UnitY * row.Y, normal, new Vector2(s / (float)Slices, r / (float)(rows.Count - 1)));
+                b.AddVertex(around * row.Radius + Vector3.UnitY * row.Y, normal, new Vector2(s / (float)slices, r / (float)(rows.Count - 1)));
             }
         }
         for (int r = 0; r < rows.Count - 1; r++)
         {
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
             {
-                int a = start + r * (Slices + 1) + s;
-                int c = a + Slices + 1;
+                int a = start + r * (slices + 1) + s;
+                int c = a + slices + 1;
                 if (r > 0) b.AddTriangle(a, a + 1, c);
                 if (r < rows.Count - 2) b.AddTriangle(a + 1, c + 1, c);
             }
@@ -72,20 +73,22 @@ internal static class PrimitiveShapes
         return b;
     }
 
-    public static MeshBuilder Cylinder()
+    public static MeshBuilder Cylinder(MeshDetail detail)
     {
+        int slices = Divisions[(int)detail].Slices;
         var b = new MeshBuilder();
-        AddSide(b, 0.5f, 0.5f);
-        AddCap(b, 0.5f, 1f);
-        AddCap(b, -0.5f, -1f);
+        AddSide(b, slices, 0.5f, 0.5f);
+        AddCap(b, slices, 0.5f, 1f);
+        AddCap(b, slices, -0.5f, -1f);
         return b;
     }
 
-    public static MeshBuilder Cone()
+    public static MeshBuilder Cone(MeshDetail detail)
     {
+        int slices = Divisions[(int)detail].Slices;
         var b = new MeshBuilder();
-        AddSide(b, 0.5f, 0f);
-        AddCap(b, -0.5f, -1f);
+        AddSide(b, slices, 0.5f, 0f);
+        AddCap(b, slices, -0.5f, -1f);
         return b;
     }
 
@@ -101,19 +104,19 @@ internal static class PrimitiveShapes
     }
 
     /// <summary>The round side from y = −0.5 (radius <paramref name="bottom"/>) to y = 0.5 (radius <paramref name="top"/>).</summary>
-    private static void AddSide(MeshBuilder b, float bottom, float top)
+    private static void AddSide(MeshBuilder b, int slices, float bottom, float top)
     {
         float slope = bottom - top;
         int start = b.VertexCount;
-        for (int s = 0; s <= Slices; s++)
+        for (int s = 0; s <= slices; s++)
         {
-            float theta = 2 * MathF.PI * s / Slices;
+            float theta = 2 * MathF.PI * s / slices;
             var around = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
             var normal = around + Vector3.UnitY * slope;
-            b.AddVertex(around * bottom - Vector3.UnitY * 0.5f, normal, new Vector2(s / (float)Slices, 0));
-            b.AddVertex(around * top + Vector3.UnitY * 0.5f, normal, new Vector2(s / (float)Slices, 1));
+            b.AddVertex(around * bottom - Vector3.UnitY * 0.5f, normal, new Vector2(s / (float)slices, 0));
+            b.AddVertex(around * top + Vector3.UnitY * 0.5f, normal, new Vector2(s / (float)slices, 1));
         }
-        for (int s = 0; s < Slices; s++)
+        for (int s = 0; s < slices; s++)
         {
             int a = start + s * 2;
             b.AddTriangle(a, a + 2, a + 3);
@@ -121,17 +124,17 @@ internal static class PrimitiveShapes
         }
     }
 
-    private static void AddCap(MeshBuilder b, float y, float facing)
+    private static void AddCap(MeshBuilder b, int slices, float y, float facing)
     {
         var normal = Vector3.UnitY * facing;
         int centre = b.AddVertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
         int start = b.VertexCount;
-        for (int s = 0; s <= Slices; s++)
+        for (int s = 0; s <= slices; s++)
         {
-            float theta = 2 * MathF.PI * s / Slices;
+            float theta = 2 * MathF.PI * s / slices;
             var p = new Vector3(MathF.Cos(theta) * 0.5f, y, MathF.Sin(theta) * 0.5f);
             b.AddVertex(p, normal, new Vector2(0.5f + p.X, 0.5f + p.Z));
         }
-        for (int s = 0; s < Slices; s++) b.AddTriangle(centre, start + s, start + s + 1);
+        for (int s = 0; s < slices; s++) b.AddTriangle(centre, start + s, start + s + 1);
     }
 }

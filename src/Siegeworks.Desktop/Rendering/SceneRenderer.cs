@@ -4,26 +4,36 @@ using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>Draws a scene's 3D world from its main camera: sky, outlines, meshes, lines, and, when the camera asks
+/// <summary>Draws a scene's 3D world from its main camera: outlines, meshes, sky, lines, and, when the camera asks
 /// for post-processing, the sun's shadows and the effects.</summary>
 /// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas.</remarks>
-internal sealed class SceneRenderer(CameraShake shake) : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
+    private readonly CameraShake shake;
     private readonly MeshLibrary meshes = new();
-    private readonly WorldShader world = new();
+    private readonly WorldShader world;
     private readonly SkyPass sky = new();
     private readonly MeshPass meshPass = new();
     private readonly OutlinePass outlinePass = new();
     private readonly LinePass linePass = new();
     private readonly ParticlePass particlePass = new();
-    private readonly PostEffects postEffects = new();
+    private readonly PostEffects postEffects;
     // Made on the first high-graphics frame: the plain look never pays for the map.
     private SunShadow? sunShadow;
 
-    public int LastDrawCalls => meshPass.LastDrawCalls;
+    public SceneRenderer(CameraShake shake)
+    {
+        this.shake = shake;
+        world = new WorldShader(Stats);
+        postEffects = new PostEffects(Stats);
+    }
+
+    /// <summary>What the last frame cost, pass by pass.</summary>
+    public RenderStats Stats { get; } = new();
 
     public void Draw(Scene scene, int width, int height)
     {
+        Stats.BeginFrame();
         var camera = scene.MainCamera;
         var environment = scene.Environment;
         Raylib.ClearBackground(ToRaylib(environment.FogColor));
@@ -33,13 +43,15 @@ internal sealed class SceneRenderer(CameraShake shake) : IDisposable
         SunShadow? shadow = null;
         if (camera.PostProcessing)
         {
-            shadow = sunShadow ??= new SunShadow();
-            shadow.Draw(scene.Rendering, meshes, view, environment);
+            shadow = sunShadow ??= new SunShadow(Stats);
+            shadow.Draw(scene.Rendering, meshes, view, new ViewVolume(view, width, height), environment);
             postEffects.Begin(width, height);
             Raylib.ClearBackground(ToRaylib(environment.FogColor));
         }
+        Stats.EndPass(RenderPass.Shadow);
         DrawWorld(scene, view, width, height, shadow);
         if (shadow is not null) postEffects.Present(ColorGrade.Of(environment));
+        Stats.EndPass(RenderPass.Effects);
     }
 
     public void Dispose()
@@ -54,8 +66,6 @@ internal sealed class SceneRenderer(CameraShake shake) : IDisposable
     private void DrawWorld(Scene scene, in ViewPose view, int width, int height, SunShadow? shadow)
     {
         var environment = scene.Environment;
-        sky.Draw(view, environment, width, height);
-
         Raylib.BeginMode3D(new Camera3D(view.Eye, view.Eye + view.Forward, view.Up, 45f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(view.FieldOfViewY, width / (double)height, view.Near, view.Far));
         Rlgl.SetMatrixModelView(Handedness.View(view.Eye, view.Forward, view.Up));
@@ -63,13 +73,25 @@ internal sealed class SceneRenderer(CameraShake shake) : IDisposable
 
         world.SetScene(environment, view.Eye);
         world.SetShadows(shadow);
-        outlinePass.Draw(scene.Rendering, world, meshes);
-        meshPass.Draw(scene.Rendering, world, meshes);
+        var volume = new ViewVolume(view, width, height);
+        outlinePass.Draw(scene.Rendering, world, meshes, volume);
+        Stats.EndPass(RenderPass.Outlines);
+        meshPass.Collect(scene.Rendering, volume);
+        meshPass.DrawOpaque(world, meshes, ground: false);
+        meshPass.DrawOpaque(world, meshes, ground: true);
+        Stats.EndPass(RenderPass.Meshes);
+        sky.Draw(view, environment, width, height);
+        Stats.CountDraw(2, 1);
+        Stats.EndPass(RenderPass.Sky);
+        meshPass.DrawTranslucent(world, meshes);
+        Stats.EndPass(RenderPass.SeeThrough);
         linePass.Draw(scene.Rendering, world, meshes);
+        Stats.EndPass(RenderPass.Lines);
         particlePass.Draw(scene.Rendering, world, meshes);
 
         Raylib.EndMode3D();
         Handedness.RestoreScreenCulling();
+        Stats.EndPass(RenderPass.Particles);
     }
 
     private static Raylib_cs.Color ToRaylib(Platform.Color c) =>

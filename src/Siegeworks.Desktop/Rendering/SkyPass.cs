@@ -8,7 +8,8 @@ namespace Siegeworks.Desktop.Rendering;
 /// <summary>Fills the background with the scene's sky: a gradient through the horizon, the sun's glow, and a
 /// moon and stars when the sky has them.</summary>
 /// <remarks>Each pixel works out its own view direction from the camera's axes, so the sky needs no geometry
-/// and turns exactly with the world.</remarks>
+/// and turns exactly with the world. It is drawn after the opaque world, at the far plane with the depth test on, so
+/// only the pixels of open sky pay for it.</remarks>
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader shader;
@@ -28,7 +29,7 @@ internal sealed class SkyPass : IDisposable
 
     public SkyPass()
     {
-        shader = Raylib.LoadShaderFromMemory(null, ShaderSource.Read("sky.fs.glsl"));
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("sky.vs.glsl"), ShaderSource.Read("sky.fs.glsl"));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The sky shader did not compile; the log above says why.");
         resolution = Raylib.GetShaderLocation(shader, "resolution");
         cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
@@ -63,14 +64,22 @@ internal sealed class SkyPass : IDisposable
         Raylib.SetShaderValue(shader, moon, sky.Moon ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(shader, stars, sky.Stars ? 1 : 0, ShaderUniformDataType.Int);
 
-        // The sky lies behind everything: it must neither test nor write depth, whatever the last pass left on.
+        // Behind everything: tested against what was drawn, writing no depth, both sides of the quad alike.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
         Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 

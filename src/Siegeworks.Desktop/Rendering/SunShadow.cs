@@ -16,10 +16,12 @@ internal sealed class SunShadow : IDisposable
 
     private readonly InstanceList[] byMesh = new InstanceList[MeshLibrary.Count];
     private readonly RenderTexture2D map;
+    private readonly RenderStats stats;
     private Material material;
 
-    public unsafe SunShadow()
+    public unsafe SunShadow(RenderStats stats)
     {
+        this.stats = stats;
         var shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("shadow.vs.glsl"), ShaderSource.Read("shadow.fs.glsl"));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The shadow shader did not compile; the log above says why.");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
@@ -35,11 +37,11 @@ internal sealed class SunShadow : IDisposable
     /// <summary>World to shadow-map clip space for the last frame drawn, in the drawing library's layout.</summary>
     public Matrix4x4 WorldToMap { get; private set; }
 
-    public void Draw(RenderRegistry registry, MeshLibrary meshes, in ViewPose view, SceneEnvironment environment)
+    public void Draw(RenderRegistry registry, MeshLibrary meshes, in ViewPose view, in ViewVolume seen, SceneEnvironment environment)
     {
         var frustum = ShadowFrustum.Of(view, environment.SunDirection, MapSize);
         WorldToMap = frustum.ViewProjection;
-        CollectCasters(registry);
+        CollectCasters(registry, seen);
 
         Raylib.BeginTextureMode(map);
         // A depth clear only happens while depth writes are on; whatever drew last may have turned them off.
@@ -52,7 +54,11 @@ internal sealed class SunShadow : IDisposable
         Handedness.CullVisibleFaces();
         for (int m = 0; m < byMesh.Length; m++)
         {
-            if (byMesh[m].Count > 0) Raylib.DrawMeshInstanced(meshes[(PrimitiveMesh)m], material, byMesh[m].Items, byMesh[m].Count);
+            if (byMesh[m].Count == 0) continue;
+            // A shadow shows only an outline, and that of a round thing needs few sides.
+            var mesh = meshes[(PrimitiveMesh)m, MeshDetail.Half];
+            Raylib.DrawMeshInstanced(mesh, material, byMesh[m].Items, byMesh[m].Count);
+            stats.CountDraw(mesh.TriangleCount, byMesh[m].Count);
         }
         Handedness.RestoreScreenCulling();
         Rlgl.DisableDepthTest();
@@ -67,7 +73,9 @@ internal sealed class SunShadow : IDisposable
         material = default;
     }
 
-    private void CollectCasters(RenderRegistry registry)
+    /// <summary>Only what the camera sees casts: a shadow thrown in from out of view would be a dark blob with nothing
+    /// standing in it.</summary>
+    private void CollectCasters(RenderRegistry registry, in ViewVolume seen)
     {
         for (int m = 0; m < byMesh.Length; m++) byMesh[m].Clear();
         var renderers = registry.MeshRenderers;
@@ -77,7 +85,9 @@ internal sealed class SunShadow : IDisposable
             var look = renderer.Material;
             // Flames and see-through things give no shadow.
             if (!renderer.CastShadows || look.Surface == Surface.Glow || look.Color.A < 0.999f) continue;
-            byMesh[(int)renderer.Mesh].Add(renderer.Transform.LocalToWorld, 0f);
+            var world = renderer.Transform.LocalToWorld;
+            if (!seen.Sees(world.Translation, ViewVolume.RadiusOf(renderer.Mesh, world))) continue;
+            byMesh[(int)renderer.Mesh].Add(world, 0f, default);
         }
     }
 

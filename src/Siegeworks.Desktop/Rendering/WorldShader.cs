@@ -9,7 +9,6 @@ namespace Siegeworks.Desktop.Rendering;
 /// <summary>The lit, fogged, instanced shader every mesh is drawn with, and the material that carries it.</summary>
 internal sealed class WorldShader : IDisposable
 {
-    private readonly int baseColor;
     private readonly int surface;
     private readonly int boxEdges;
     private readonly int flatColor;
@@ -26,14 +25,15 @@ internal sealed class WorldShader : IDisposable
     private readonly int shadows;
     private readonly int shadowMatrix;
     private readonly int shadowTexelMetres;
+    private readonly RenderStats stats;
     private Material material;
 
-    public unsafe WorldShader()
+    public unsafe WorldShader(RenderStats stats)
     {
+        this.stats = stats;
         var shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("world.vs.glsl"), ShaderSource.Read("world.fs.glsl"));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The world shader did not compile; the log above says why.");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        baseColor = Raylib.GetShaderLocation(shader, "baseColor");
         surface = Raylib.GetShaderLocation(shader, "surface");
         boxEdges = Raylib.GetShaderLocation(shader, "boxEdges");
         flatColor = Raylib.GetShaderLocation(shader, "flatColor");
@@ -50,10 +50,15 @@ internal sealed class WorldShader : IDisposable
         shadows = Raylib.GetShaderLocation(shader, "shadows");
         shadowMatrix = Raylib.GetShaderLocation(shader, "shadowMatrix");
         shadowTexelMetres = Raylib.GetShaderLocation(shader, "shadowTexelMetres");
-        // The material binds its maps to their slots at every draw; the shadow map rides in an unused one.
+        // The material binds its maps to their slots at every draw; the noise and the shadow map ride in unused ones.
         shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(shader, "shadowMap");
+        shader.Locs[(int)ShaderLocationIndex.MapNormal] = Raylib.GetShaderLocation(shader, "surfaceNoise");
+        var cells = new Vector4(SurfaceNoise.CoarseCells, SurfaceNoise.FineCells, SurfaceNoise.WarpCells, SurfaceNoise.StreakCells);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "noiseCells"), cells, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "colorPacking"), InstanceList.Packing, ShaderUniformDataType.Vec2);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = SurfaceNoise.Create();
     }
 
     public Material Material => material;
@@ -85,9 +90,8 @@ internal sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, shadowTexelMetres, 2f * ShadowFrustum.Radius / SunShadow.MapSize, ShaderUniformDataType.Float);
     }
 
-    public void SetSurface(GameColor color, Surface kind, bool isBox)
+    public void SetSurface(Surface kind, bool isBox)
     {
-        Raylib.SetShaderValue(Shader, baseColor, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, surface, (int)kind, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, boxEdges, isBox ? 1 : 0, ShaderUniformDataType.Int);
     }
@@ -103,11 +107,12 @@ internal sealed class WorldShader : IDisposable
     {
         if (instances.Count == 0) return;
         Raylib.DrawMeshInstanced(mesh, material, instances.Items, instances.Count);
+        stats.CountDraw(mesh.TriangleCount, instances.Count);
     }
 
     public void Dispose()
     {
-        // The material owns the shader and unloads it with itself; the shadow map is not its own.
+        // The material owns the shader and the noise and unloads them with itself; the shadow map is not its own.
         SetShadows(null);
         Raylib.UnloadMaterial(material);
         material = default;

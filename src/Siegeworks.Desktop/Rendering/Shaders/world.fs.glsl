@@ -3,26 +3,30 @@
 in vec3 fragWorldPos;
 in vec3 fragNormal;
 in vec3 fragBoxPos;
+in vec3 fragBoxNormal;
 in vec3 fragHalfSize;
 in float fragSeed;
+in vec4 fragColor;
+in vec3 fragAmbient;
+in vec3 fragSun;
+in vec3 fragShine;
 
-uniform vec4 baseColor;
 // 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow
 uniform int surface;
 // 1 when the mesh is a box, whose edges are darkened so stacked blocks stay apart.
 uniform int boxEdges;
-// 1 draws baseColor only: the outline shell.
+// 1 draws the instance's colour only: the outline shell.
 uniform int flatColor;
 
 uniform vec3 sunDirection;
-uniform vec3 sunColor;
-uniform vec3 ambientColor;
-uniform vec3 skyColor;
-uniform vec3 groundColor;
 uniform vec3 fogColor;
 uniform float fogStart;
 uniform float fogEnd;
 uniform vec3 cameraPosition;
+
+// Tiling noise, one kind per channel; the cells across the tile of each: r three octaves, g fine, b warp, a streak.
+uniform sampler2D surfaceNoise;
+uniform vec4 noiseCells;
 
 // 1 while the sun's shadow map is bound; the plain look has none.
 uniform int shadows;
@@ -34,29 +38,19 @@ layout(location = 0) out vec4 finalColor;
 // What gives light of its own, for the bloom; dropped when the picture has no second target.
 layout(location = 1) out vec4 glowColor;
 
-float hash1(float n) { return fract(sin(n * 127.1) * 43758.5453); }
-
-float hash3(vec3 p)
+// The point's two coordinates across the face it lies on, which the face's normal picks.
+vec2 acrossFace(vec3 p, vec3 n)
 {
-    p = fract(p * 0.3183099 + vec3(0.71, 0.113, 0.419));
-    p *= 17.0;
-    return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+    vec3 a = abs(n);
+    if (a.x >= a.y && a.x >= a.z) return p.yz;
+    if (a.y >= a.z) return p.xz;
+    return p.xy;
 }
 
-float noise(vec3 p)
+// Noise of the given channel at <frequency> cells per metre.
+vec4 noiseAt(vec2 p, float frequency, float cells)
 {
-    vec3 i = floor(p);
-    vec3 f = fract(p);
-    f = f * f * (3.0 - 2.0 * f);
-    return mix(mix(mix(hash3(i), hash3(i + vec3(1, 0, 0)), f.x),
-                   mix(hash3(i + vec3(0, 1, 0)), hash3(i + vec3(1, 1, 0)), f.x), f.y),
-               mix(mix(hash3(i + vec3(0, 0, 1)), hash3(i + vec3(1, 0, 1)), f.x),
-                   mix(hash3(i + vec3(0, 1, 1)), hash3(i + vec3(1, 1, 1)), f.x), f.y), f.z);
-}
-
-float fbm(vec3 p)
-{
-    return 0.5 * noise(p) + 0.3 * noise(p * 2.03 + 11.0) + 0.2 * noise(p * 4.11 + 23.0);
+    return texture(surfaceNoise, p * (frequency / cells));
 }
 
 // Distance from the point to the nearest edge of its box face, in metres.
@@ -70,13 +64,9 @@ float edgeDistance()
 
 vec3 stone(vec3 color)
 {
-    float v = hash1(fragSeed * 91.0);
-    float w = hash1(fragSeed * 37.0 + 5.0);
-    color *= 0.86 + 0.26 * v;
-    color *= vec3(1.0 + 0.05 * (w - 0.5), 1.0, 1.0 - 0.06 * (w - 0.5));
-    vec3 p = fragBoxPos + fragSeed * 17.0;
-    color *= 0.82 + 0.3 * fbm(p * 3.5);
-    color *= 0.94 + 0.08 * noise(p * 19.0);
+    vec2 p = acrossFace(fragBoxPos, fragBoxNormal) + fragSeed * 17.0;
+    color *= 0.82 + 0.3 * noiseAt(p, 3.5, noiseCells.r).r;
+    color *= 0.94 + 0.08 * noiseAt(p, 19.0, noiseCells.g).g;
     return color;
 }
 
@@ -90,23 +80,24 @@ vec3 wood(vec3 color)
     if (h.x >= h.y && h.x >= h.z) { along = p.x; across = p.yz; }
     else if (h.y >= h.z) { along = p.y; across = p.xz; }
     else { along = p.z; across = p.xy; }
-    float warp = noise(vec3(along * 0.7, across * 3.0)) * 3.0;
+    // On a long face one of the two coordinates across the grain is constant, so their sum runs across it.
+    vec2 grain = vec2(along, across.x + across.y);
+    float warp = noiseAt(grain * vec2(0.7, 3.0), 1.0, noiseCells.b).b * 3.0;
     float rings = sin((across.x * 0.8 + across.y * 0.5) * 38.0 + warp * 4.0);
-    float streak = noise(vec3(along * 1.2, across * 28.0));
-    color *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
+    float streak = noiseAt(grain * vec2(1.2, 28.0), 1.0, noiseCells.a).a;
     color *= 0.8 + 0.12 * rings + 0.16 * streak;
     return color;
 }
 
 vec3 ground(vec3 color)
 {
-    vec3 p = vec3(fragWorldPos.x, 0.0, fragWorldPos.z);
-    color *= 0.82 + 0.3 * fbm(p * 0.12);
-    color *= 0.92 + 0.14 * noise(p * 2.7);
+    vec2 p = fragWorldPos.xz;
+    color *= 0.82 + 0.3 * noiseAt(p, 0.12, noiseCells.r).r;
+    color *= 0.92 + 0.14 * noiseAt(p, 2.7, noiseCells.g).g;
     return color;
 }
 
-// The share of sunlight that reaches the point: a 4 x 4 texel fetch weighted into a smooth 3 x 3 filter.
+// The share of sunlight that reaches the point: four texels of the map, weighted by where the point falls between them.
 float sunlight(vec3 n, float facing)
 {
     // Pushed out along the normal by a texel or so, more on slopes, so a surface never shadows itself.
@@ -120,47 +111,31 @@ float sunlight(vec3 n, float facing)
     vec2 t = s.xy * vec2(size) - 0.5;
     vec2 base = floor(t);
     vec2 f = t - base;
+    ivec2 at = clamp(ivec2(base), ivec2(0), size - 2);
     float depth = s.z - 0.0004;
-    float lit = 0.0;
-    for (int y = 0; y < 4; y++)
-    {
-        float wy = y == 0 ? 1.0 - f.y : (y == 3 ? f.y : 1.0);
-        for (int x = 0; x < 4; x++)
-        {
-            float wx = x == 0 ? 1.0 - f.x : (x == 3 ? f.x : 1.0);
-            ivec2 texel = clamp(ivec2(base) + ivec2(x - 1, y - 1), ivec2(0), size - 1);
-            lit += wx * wy * step(depth, texelFetch(shadowMap, texel, 0).r);
-        }
-    }
+    vec4 lit = step(vec4(depth), vec4(texelFetch(shadowMap, at, 0).r, texelFetch(shadowMap, at + ivec2(1, 0), 0).r,
+        texelFetch(shadowMap, at + ivec2(0, 1), 0).r, texelFetch(shadowMap, at + ivec2(1, 1), 0).r));
+    float share = mix(mix(lit.x, lit.y, f.x), mix(lit.z, lit.w, f.x), f.y);
     // Fade out toward the edge of the map instead of ending in a line.
-    return mix(lit / 9.0, 1.0, smoothstep(0.8, 1.0, reach));
+    return mix(share, 1.0, smoothstep(0.8, 1.0, reach));
 }
 
 void main()
 {
     if (flatColor == 1)
     {
-        finalColor = baseColor;
-        glowColor = vec4(baseColor.rgb * 0.55, baseColor.a);
+        finalColor = fragColor;
+        glowColor = vec4(fragColor.rgb * 0.55, fragColor.a);
         return;
     }
 
-    vec3 n = normalize(fragNormal);
-    vec3 toLight = -normalize(sunDirection);
-    vec3 toEye = normalize(cameraPosition - fragWorldPos);
-
-    vec3 color = baseColor.rgb;
-    float shininess = 24.0;
-    float specular = 0.06;
-    float wrap = 0.0;
+    vec3 color = fragColor.rgb;
     float edgeDark = 0.82;
-
-    if (surface == 1) { color = stone(color); specular = 0.04; edgeDark = 0.6; }
-    else if (surface == 2) { color = wood(color); specular = 0.05; edgeDark = 0.52; }
-    else if (surface == 3) { wrap = 0.35; specular = 0.0; }
-    else if (surface == 4) { specular = 0.7; shininess = 60.0; color *= 0.9 + 0.1 * noise(fragBoxPos * 9.0); }
-    else if (surface == 5) { wrap = 0.3; specular = 0.02; color *= 0.78 + 0.4 * fbm(fragWorldPos * 1.7); }
-    else if (surface == 6) { color = ground(color); specular = 0.0; }
+    if (surface == 1) { color = stone(color); edgeDark = 0.6; }
+    else if (surface == 2) { color = wood(color); edgeDark = 0.52; }
+    else if (surface == 4) color *= 0.9 + 0.1 * noiseAt(acrossFace(fragBoxPos, fragBoxNormal), 9.0, noiseCells.g).g;
+    else if (surface == 5) color *= 0.78 + 0.4 * noiseAt(acrossFace(fragWorldPos, fragNormal), 1.7, noiseCells.r).r;
+    else if (surface == 6) color = ground(color);
 
     if (boxEdges == 1)
     {
@@ -175,21 +150,20 @@ void main()
     }
     else
     {
-        float facing = dot(n, toLight);
-        float sun = shadows == 1 ? sunlight(n, max(facing, 0.0)) : 1.0;
-        float diffuse = max((facing + wrap) / (1.0 + wrap), 0.0) * sun;
-        float skyward = 0.5 + 0.5 * n.y;
-        vec3 ambient = ambientColor * mix(groundColor * 0.6 + 0.4, skyColor * 0.5 + 0.5, skyward);
-        vec3 halfway = normalize(toLight + toEye);
-        float shine = specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, facing) * sun;
-        lit = color * (ambient + sunColor * diffuse) + sunColor * shine;
+        float sun = 1.0;
+        if (shadows == 1)
+        {
+            vec3 n = normalize(fragNormal);
+            sun = sunlight(n, max(dot(n, -normalize(sunDirection)), 0.0));
+        }
+        lit = color * (fragAmbient + fragSun * sun) + fragShine * sun;
     }
 
     float distance = length(cameraPosition - fragWorldPos);
     float fog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
     if (surface == 7) fog *= 0.5;
-    finalColor = vec4(mix(lit, fogColor, fog), baseColor.a);
+    finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
     // Flames glow whole; anything else only where light drives it past white, like a glint on metal.
     vec3 glow = surface == 7 ? lit : max(lit - 1.0, 0.0) * 0.6;
-    glowColor = vec4(glow * (1.0 - fog), baseColor.a);
+    glowColor = vec4(glow * (1.0 - fog), fragColor.a);
 }

@@ -7,19 +7,53 @@ in mat4 instanceTransform;
 uniform mat4 mvp;
 // Metres added on every side, for the outline shell; 0 for the normal pass.
 uniform float inflate;
+// How the instance's colour is packed: the shift between the two channels of a slot, and a channel's step.
+uniform vec2 colorPacking;
+
+// 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow
+uniform int surface;
+uniform vec3 sunDirection;
+uniform vec3 sunColor;
+uniform vec3 ambientColor;
+uniform vec3 skyColor;
+uniform vec3 groundColor;
+uniform vec3 cameraPosition;
 
 out vec3 fragWorldPos;
 out vec3 fragNormal;
 out vec3 fragBoxPos;
+out vec3 fragBoxNormal;
 out vec3 fragHalfSize;
 out float fragSeed;
+out vec4 fragColor;
+// The light that reaches the point, worked out per vertex: what pixels pay for is only the grain and the shadow.
+out vec3 fragAmbient;
+out vec3 fragSun;
+out vec3 fragShine;
+
+float hash1(float n) { return fract(sin(n * 127.1) * 43758.5453); }
+
+float luma(vec3 c) { return dot(c, vec3(0.2126, 0.7152, 0.0722)); }
+
+// A light's colour at full strength with only a hint of its hue, so shade keeps the colour of what is shaded.
+vec3 hint(vec3 c, float amount)
+{
+    return mix(vec3(1.0), c / max(max(c.r, c.g), max(c.b, 1e-3)), amount);
+}
 
 void main()
 {
-    // The renderer hides a per-object seed in the unused projective slot of each instance matrix.
+    // The renderer hides a per-object seed and colour in the unused projective row of each instance matrix:
+    // two channels to a slot.
     mat4 model = instanceTransform;
     fragSeed = model[0][3];
+    vec2 slots = vec2(model[1][3], model[2][3]);
+    vec2 high = floor(slots / colorPacking.x);
+    vec2 low = slots - high * colorPacking.x;
+    vec4 color = vec4(high.x, low.x, high.y, low.y) * colorPacking.y;
     model[0][3] = 0.0;
+    model[1][3] = 0.0;
+    model[2][3] = 0.0;
 
     vec3 scale = vec3(length(model[0].xyz), length(model[1].xyz), length(model[2].xyz));
     vec3 position = vertexPosition;
@@ -27,8 +61,42 @@ void main()
 
     vec4 world = model * vec4(position, 1.0);
     fragWorldPos = world.xyz;
-    fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+    // The inverse transpose of a turn and a scale, without inverting: the turn applied to the normal divided by
+    // the scale twice. The poses have no shear.
+    vec3 n = normalize(mat3(model) * (vertexNormal / max(scale * scale, vec3(1e-8))));
+    fragNormal = n;
     fragBoxPos = vertexPosition * scale;
+    fragBoxNormal = vertexNormal;
     fragHalfSize = 0.5 * scale;
     gl_Position = mvp * world;
+
+    // Each block keeps its own shade while it tumbles.
+    if (surface == 1)
+    {
+        float w = hash1(fragSeed * 37.0 + 5.0);
+        color.rgb *= (0.86 + 0.26 * hash1(fragSeed * 91.0)) * vec3(1.0 + 0.05 * (w - 0.5), 1.0, 1.0 - 0.06 * (w - 0.5));
+    }
+    else if (surface == 2) color.rgb *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
+    fragColor = color;
+
+    float shininess = 24.0;
+    float specular = 0.06;
+    float wrap = 0.0;
+    if (surface == 1) specular = 0.04;
+    else if (surface == 2) specular = 0.05;
+    else if (surface == 3) { wrap = 0.35; specular = 0.0; }
+    else if (surface == 4) { specular = 0.7; shininess = 60.0; }
+    else if (surface == 5) { wrap = 0.3; specular = 0.02; }
+    else if (surface == 6) specular = 0.0;
+
+    vec3 toLight = -normalize(sunDirection);
+    vec3 toEye = normalize(cameraPosition - fragWorldPos);
+    float facing = dot(n, toLight);
+    float skyward = 0.5 + 0.5 * n.y;
+    // Light from the open sky above and the land below, near white: the ambient colour sets its strength.
+    vec3 ambient = mix(vec3(luma(ambientColor)), ambientColor, 0.5) * 1.25;
+    fragAmbient = ambient * mix(hint(groundColor, 0.25) * 0.75, hint(skyColor, 0.25), skyward);
+    fragSun = sunColor * max((facing + wrap) / (1.0 + wrap), 0.0);
+    vec3 halfway = normalize(toLight + toEye);
+    fragShine = sunColor * specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, facing);
 }

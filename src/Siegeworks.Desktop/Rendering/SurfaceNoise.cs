@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Siegeworks.Desktop.Rendering;
+
+/// <summary>A tiling texture of value noise, made once: the grain of stone, wood, ground, metal and leaves.</summary>
+/// <remarks>
+/// Where the drawing is done on the processor, working noise out per pixel cost tens of milliseconds a frame; a
+/// texture read costs a fraction. Each channel is its own noise, at the number of cells across the tile given
+/// below, so the world shader picks a frequency by channel and scales its coordinates to match: red three octaves
+/// from <see cref="CoarseCells"/>, green one octave of <see cref="FineCells"/>, blue <see cref="WarpCells"/> and alpha
+/// <see cref="StreakCells"/>, each in [0, 1].
+/// </remarks>
+internal static class SurfaceNoise
+{
+    public const int Size = 256;
+    public const int CoarseCells = 8;
+    public const int FineCells = 32;
+    public const int WarpCells = 16;
+    public const int StreakCells = 64;
+
+    public static unsafe Texture2D Create()
+    {
+        var pixels = new byte[Size * Size * 4];
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                float u = x / (float)Size, v = y / (float)Size;
+                float coarse = 0.5f * Noise(u, v, CoarseCells, 0) + 0.3f * Noise(u, v, CoarseCells * 2, 11) + 0.2f * Noise(u, v, CoarseCells * 4, 23);
+                int i = (y * Size + x) * 4;
+                pixels[i] = ToByte(coarse);
+                pixels[i + 1] = ToByte(Noise(u, v, FineCells, 37));
+                pixels[i + 2] = ToByte(Noise(u, v, WarpCells, 53));
+                pixels[i + 3] = ToByte(Noise(u, v, StreakCells, 71));
+            }
+        }
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(data, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = Size,
+                Height = Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        }
+        if (texture.Id == 0) throw new InvalidOperationException("The surface noise texture could not be made.");
+        // Mipmaps keep distant ground and walls from shimmering.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    /// <summary>Smooth value noise over <paramref name="cells"/> cells across the tile, wrapping at its edges.</summary>
+    private static float Noise(float u, float v, int cells, int salt)
+    {
+        float x = u * cells, y = v * cells;
+        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
+        float fx = Smooth(x - ix), fy = Smooth(y - iy);
+        float a = Hash(ix, iy, cells, salt), b = Hash(ix + 1, iy, cells, salt);
+        float c = Hash(ix, iy + 1, cells, salt), d = Hash(ix + 1, iy + 1, cells, salt);
+        return Lerp(Lerp(a, b, fx), Lerp(c, d, fx), fy);
+    }
+
+    private static float Hash(int x, int y, int cells, int salt)
+    {
+        uint h = (uint)(((x % cells) + cells) % cells) * 374761393u + (uint)(((y % cells) + cells) % cells) * 668265263u + (uint)salt * 2246822519u;
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h ^ (h >> 16)) & 0xFFFF) / 65535f;
+    }
+
+    private static float Smooth(float t) => t * t * (3f - 2f * t);
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
+}
