@@ -31,8 +31,7 @@ internal static class CollapseReplay
         if (!match.RunUntil(() => bomb.IsDestroyed, MaxFlightSeconds))
             throw new InvalidOperationException("The bomb never went off.");
         match.Frames(StepsAfterBlast);
-        // A copy cannot take over who sleeps: its bodies start with no contacts and no count towards sleep, and the
-        // first contacts wake whole islands. So the whole castle is woken and kept awake, in the match as in the copy.
+        // The whole castle is woken and kept awake, so that every step measured is one of a castle coming down whole.
         host.Scene.Physics.AllowSleeping = false;
         var bodies = host.Scene.Physics.World.RigidBodies;
         for (int i = 0; i < bodies.Count; i++)

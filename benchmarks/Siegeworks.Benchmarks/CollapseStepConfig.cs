@@ -6,15 +6,17 @@ using BenchmarkDotNet.Jobs;
 namespace Siegeworks.Benchmarks;
 
 /// <summary>Single steps of a collapse: one step per iteration, a collapse to warm up and three to measure, and the
-/// spread of the step times beside the mean.</summary>
+/// spread of the step times beside the mean, in several launches.</summary>
 /// <remarks>A step is long and never steady, so no pilot or overhead stage: each iteration is the step itself.</remarks>
 internal sealed class CollapseStepConfig : ManualConfig
 {
+    private const int Launches = 3;
+
     public CollapseStepConfig()
     {
         AddJob(Job.Default
             .WithStrategy(RunStrategy.Monitoring)
-            .WithLaunchCount(1)
+            .WithLaunchCount(Launches)
             .WithWarmupCount(MatchCollapseBenchmarks.StepsPerCollapse)
             .WithIterationCount(3 * MatchCollapseBenchmarks.StepsPerCollapse)
             .WithInvocationCount(1)

@@ -1,48 +1,31 @@
 using BenchmarkDotNet.Attributes;
-using Jitter2;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Benchmarks;
 
-/// <summary>One step of the largest castle while a fire bomb brings it down: the match's step and frame against the
-/// same bodies in a bare Jitter world with the same settings (two substeps, the same solver iterations, one thread).</summary>
+/// <summary>One step of the largest castle while a fire bomb brings it down: the match's step and frame, each with the
+/// physics library's own step inside it timed on the same state (two substeps, the same solver iterations, one thread).</summary>
 /// <remarks>
-/// Both sides start each run of <see cref="StepsPerCollapse"/> steps from the same moment, just after the blast,
-/// with no contacts cached: the match is replayed to it (which repeats bit for bit) and forgets its contacts, and
-/// the bare world is copied anew from a replay kept frozen. Both then take <see cref="WarmUpSteps"/> steps unmeasured,
-/// in which every resting contact is found again; the match hears each as new there, which a real step never does.
-/// One iteration is one step, so the Max column is the worst step of the collapse.
+/// Every run of <see cref="StepsPerCollapse"/> steps starts from the same moment, just after the blast: the match is
+/// replayed to it, which repeats bit for bit. One iteration is one step, so the Max column is the worst step of the
+/// collapse; each launch prints the ratio of the engine's step to the library's within it.
 /// </remarks>
 [Config(typeof(CollapseStepConfig))]
+[MemoryDiagnoser]
 public class MatchCollapseBenchmarks
 {
     public const int StepsPerCollapse = 50;
-    private const int WarmUpSteps = 2;
 
-    private HeadlessHost frozen = null!;
-    private World bare = null!;
+    private readonly LibraryStepClock clock = new("Collapse");
     private HeadlessHost match = null!;
     private int steps;
 
-    [GlobalSetup(Target = nameof(BareJitterStep))]
-    public void SetupBare()
-    {
-        frozen = CollapseReplay.Run();
-        RestartBare();
-    }
+    [GlobalSetup]
+    public void Setup() => RestartMatch();
 
-    [GlobalSetup(Targets = [nameof(MatchStep), nameof(MatchFrame)])]
-    public void SetupMatch() => RestartMatch();
-
-    [IterationSetup(Target = nameof(BareJitterStep))]
-    public void NextBareStep()
-    {
-        if (steps >= StepsPerCollapse) RestartBare();
-    }
-
-    [IterationSetup(Targets = [nameof(MatchStep), nameof(MatchFrame)])]
-    public void NextMatchStep()
+    [IterationSetup]
+    public void NextStep()
     {
         if (steps >= StepsPerCollapse) RestartMatch();
     }
@@ -50,23 +33,17 @@ public class MatchCollapseBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        bare?.Dispose();
-        frozen?.Scene.Physics.World.Dispose();
-        match?.Scene.Physics.World.Dispose();
-    }
-
-    [Benchmark(Baseline = true)]
-    public void BareJitterStep()
-    {
-        bare.Step(FrameTime.FixedStep, false);
-        steps++;
+        clock.Report();
+        match.Dispose();
     }
 
     /// <summary>Components' step work, the physics step, triggers and contact callbacks.</summary>
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public void MatchStep()
     {
+        clock.BeginEngineStep();
         match.Scene.RunFixedStep(FrameTime.FixedStep);
+        clock.EndEngineStep();
         steps++;
     }
 
@@ -74,24 +51,17 @@ public class MatchCollapseBenchmarks
     [Benchmark]
     public void MatchFrame()
     {
+        clock.BeginEngineStep();
         match.Frame(FrameTime.FixedStep);
+        clock.EndEngineStep();
         steps++;
-    }
-
-    private void RestartBare()
-    {
-        bare?.Dispose();
-        bare = BareWorldCopy.Of(frozen.Scene.Physics.World);
-        for (int i = 0; i < WarmUpSteps; i++) bare.Step(FrameTime.FixedStep, false);
-        steps = 0;
     }
 
     private void RestartMatch()
     {
-        match?.Scene.Physics.World.Dispose();
+        match?.Dispose();
         match = CollapseReplay.Run();
-        BareWorldCopy.ForgetContacts(match.Scene.Physics.World);
-        match.Frames(WarmUpSteps, FrameTime.FixedStep);
+        clock.Watch(match.Scene.Physics.World);
         steps = 0;
     }
 }

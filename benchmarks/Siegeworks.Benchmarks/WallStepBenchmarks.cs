@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Jitter2;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 using Siegeworks.Game.Match;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
@@ -11,47 +8,59 @@ using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Benchmarks;
 
-/// <summary>One physics step of a 500-brick castle wall, all awake: through the engine layer against a bare world with the same settings.</summary>
-/// <remarks>Sleeping is off in both, so that every step simulates every brick; each side settles for a second first.</remarks>
+/// <summary>One physics step of a 500-brick castle wall, all awake: through the engine layer against the physics library's
+/// own step of the same world.</summary>
+/// <remarks>Sleeping is off, so that every step simulates every brick. Every case settles the same scene for a second
+/// first, which repeats bit for bit, so all start from the same state, contacts and all; the engine adds no force to a
+/// wall, so its step and the library's keep that state alike step for step. The engine step also prints the ratio of
+/// its time to the library's step within it, measured on the same steps.</remarks>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 3)]
 public class WallStepBenchmarks
 {
     private const int SettleSteps = 50;
 
+    private readonly LibraryStepClock clock = new("Awake wall");
     private Scene scene = null!;
-    private World bare = null!;
-    private World bareRegular = null!;
+    private World world = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         scene = BuildScene(allowSleeping: false);
-        bare = BuildBareWorld(allowSleeping: false);
-        bareRegular = BuildBareWorld(allowSleeping: false, SolveMode.Regular);
-        for (int i = 0; i < SettleSteps; i++)
-        {
-            scene.RunFixedStep(FrameTime.FixedStep);
-            bare.Step(FrameTime.FixedStep, false);
-            bareRegular.Step(FrameTime.FixedStep, false);
-        }
+        for (int i = 0; i < SettleSteps; i++) scene.RunFixedStep(FrameTime.FixedStep);
+        world = scene.Physics.World;
+        clock.Watch(world);
+    }
+
+    [GlobalSetup(Target = nameof(LibraryRegularStep))]
+    public void SetupRegular()
+    {
+        Setup();
+        world.SolveMode = SolveMode.Regular;
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        bare.Dispose();
-        bareRegular.Dispose();
+        clock.Report();
+        scene.Physics.Release();
     }
 
     [Benchmark(Baseline = true)]
-    public void BareJitterStep() => bare.Step(FrameTime.FixedStep, false);
+    public void LibraryStep() => world.Step(FrameTime.FixedStep, false);
 
     /// <summary>The library's faster solver, which the engine gives up so that a shot repeats from one run to the next.</summary>
     [Benchmark]
-    public void BareJitterRegularStep() => bareRegular.Step(FrameTime.FixedStep, false);
+    public void LibraryRegularStep() => world.Step(FrameTime.FixedStep, false);
 
     [Benchmark]
-    public void EngineStep() => scene.RunFixedStep(FrameTime.FixedStep);
+    public void EngineStep()
+    {
+        clock.BeginEngineStep();
+        scene.RunFixedStep(FrameTime.FixedStep);
+        clock.EndEngineStep();
+    }
 
     internal static Scene BuildScene(bool allowSleeping)
     {
@@ -71,29 +80,5 @@ public class WallStepBenchmarks
             brick.AddComponent<Rigidbody>().Mass = mass;
         }
         return s;
-    }
-
-    internal static World BuildBareWorld(bool allowSleeping, SolveMode solveMode = SolveMode.Deterministic)
-    {
-        var world = new World
-        {
-            SolveMode = solveMode,
-            Gravity = new JVector(MatchPhysics.Gravity.X, MatchPhysics.Gravity.Y, MatchPhysics.Gravity.Z),
-            SubstepCount = MatchPhysics.Substeps,
-            SolverIterations = (6, 4),
-            AllowDeactivation = allowSleeping,
-        };
-        var ground = world.CreateRigidBody();
-        ground.AddShape(new BoxShape(100f, 1f, 100f));
-        ground.Position = new JVector(0f, -0.5f, 0f);
-        ground.MotionType = MotionType.Static;
-        foreach (var (position, size, mass) in BrickWallLayout.Bricks())
-        {
-            var brick = world.CreateRigidBody();
-            brick.AddShape(new BoxShape(size.X, size.Y, size.Z), MassInertiaUpdateMode.Preserve);
-            brick.SetMassInertia(mass);
-            brick.Position = new JVector(position.X, position.Y, position.Z);
-        }
-        return world;
     }
 }

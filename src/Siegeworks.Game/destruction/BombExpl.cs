@@ -1,4 +1,5 @@
 using Siegeworks.Game.Feedback;
+using Siegeworks.Game.Level;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Physics;
@@ -28,6 +29,8 @@ public sealed class BombExpl : Component
         var camera = Scene.MainCamera?.GameObject;
         explEffect = camera?.GetComponent<PrefabBase>()?.explEffect;
         audioManager = camera?.GetComponent<AudioManager>();
+        // Room for the whole castle now, so that gathering blocks in flight never grows the list.
+        if (camera?.GetComponent<GameManager>()?.currentCastle is { } castle) blocks.EnsureCapacity(castle.GetChild(TemplateChildren.CastleBlocks).ChildCount);
     }
 
     protected override void OnTriggerEnter(Collider other)

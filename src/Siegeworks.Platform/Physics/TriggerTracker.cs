@@ -12,16 +12,20 @@ namespace Siegeworks.Platform.Physics;
 /// contact pairs, keeps pairs alive while both sides sleep: a block asleep in a static volume stays inside.
 /// Every enter is matched by one exit: when either collider is disabled, destroyed or deactivated, or its body
 /// leaves the world, the pair ends at the next step and the side still alive hears it.
+/// The sets of triggers that left the world are kept for the next ones, in the order they were made: a level built
+/// again gives each trigger the sets its forerunner filled, already grown to the overlaps of a collapse, so a
+/// blast volume that takes in half a castle allocates nothing in steady play.
 /// </remarks>
 internal sealed class TriggerTracker(PhysicsWorld physics)
 {
     private readonly List<TriggerRecord> records = [];
     private readonly List<TriggerEvent> pending = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly Queue<HashSet<Collider>> spareSets = [];
 
     public TriggerRecord Add(Collider trigger)
     {
-        var record = new TriggerRecord(trigger);
+        var record = new TriggerRecord(trigger, TakeSet(), TakeSet());
         records.Add(record);
         return record;
     }
@@ -35,7 +39,7 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             Update(record, tree);
             anyDetached |= record.Detached;
         }
-        if (anyDetached) records.RemoveAll(static r => r.Detached);
+        if (anyDetached) RemoveDetached();
     }
 
     public void Dispatch()
@@ -75,6 +79,28 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         }
         record.EndPass();
     }
+
+    private void RemoveDetached()
+    {
+        int kept = 0;
+        for (int i = 0; i < records.Count; i++)
+        {
+            var record = records[i];
+            if (!record.Detached)
+            {
+                records[kept++] = record;
+                continue;
+            }
+            var (inside, next) = record.Sets;
+            inside.Clear();
+            next.Clear();
+            spareSets.Enqueue(inside);
+            spareSets.Enqueue(next);
+        }
+        records.RemoveRange(kept, records.Count - kept);
+    }
+
+    private HashSet<Collider> TakeSet() => spareSets.TryDequeue(out var set) ? set : new HashSet<Collider>(ColliderIdComparer.Instance);
 
     private static bool Interacts(Collider trigger, Collider other)
     {
