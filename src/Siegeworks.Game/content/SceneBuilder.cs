@@ -24,6 +24,11 @@ internal static class SceneBuilder
     /// <summary>Where the camera watches the castle from while the match ends; it keeps the aiming camera's pitch.</summary>
     public static readonly Vector3 EndViewPosition = new(0f, 9f, 1f);
 
+    /// <summary>The presentation's pauses, in seconds: one is the pace the clips were made for.</summary>
+    private const float PresentationPause = 1f;
+
+    private const long ControlBuzz = 25;
+
     public static void Build(Scene scene, GameContent content, GameOptions options)
     {
         MatchPhysics.Configure(scene.Physics);
@@ -39,7 +44,16 @@ internal static class SceneBuilder
         var stage = new LevelStage();
         var store = new TemplateNode { Name = "Store", Components = [ComponentRecipe.Of<StoreManager>(s => s.coinsText = coins)] };
         var levelList = LevelList(content);
-        var menus = new TemplateNode { Name = "Menus", Components = [ComponentRecipe.Of<MenuManager>(mm => mm.finishGame = play.Finish)] };
+        var end = EndPanelBuilder.Build(canvas.RectTransform);
+        var menus = new TemplateNode
+        {
+            Name = "Menus",
+            Components =
+            [
+                ComponentRecipe.Of<MenuManager>(mm => MenuPanels(mm, play, end)),
+                ComponentRecipe.Of<AnimationManager>(a => Presentation(a, end)),
+            ],
+        };
         var endView = new TemplateNode { Name = "End view", Position = EndViewPosition };
         var camera = new TemplateNode
         {
@@ -54,6 +68,7 @@ internal static class SceneBuilder
                     s.gameManager = s.GameObject.GetRequiredComponent<GameManager>();
                     s.audio = s.GameObject.GetRequiredComponent<AudioManager>();
                     s.menuManager = m.Get<MenuManager>(menus);
+                    s.animationManager = m.Get<AnimationManager>(menus);
                     s.indicatorForce = play.Force;
                     s.lineRenderer = play.Trajectory;
                     s.endCamPosition = m[endView].Transform;
@@ -80,10 +95,65 @@ internal static class SceneBuilder
         var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, store, levelList, menus, endView, stage.Root] }));
         manager = root.Transform.GetChild(0).GameObject.GetRequiredComponent<GameManager>();
         var controllers = manager.GameObject;
+        var audio = controllers.GetRequiredComponent<AudioManager>();
+        var shoot = controllers.GetRequiredComponent<Shoot>();
+        shoot.animationManager.audioManager = audio;
+        WireMatchControls(shoot, audio, play, end);
         SettingsBuilder.Build(canvas.RectTransform, controllers.GetRequiredComponent<AudioManager>(), controllers.GetRequiredComponent<VibrationManager>());
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
     }
+
+    private static void MenuPanels(MenuManager mm, PlayScreenBuilder.PlayScreen play, EndPanelBuilder.EndPanel end)
+    {
+        mm.playInterface = play.Root;
+        mm.finishGame = play.Finish;
+        mm.finishPanel = end.Root;
+        mm.winPanel = end.Win;
+        mm.defeatPanel = end.Defeat;
+        mm.addShell = end.AddShell;
+        mm.winBut = end.WinButton;
+        mm.defeatBut = end.DefeatButton;
+        mm.statsWin = end.Stats;
+        mm.coinsStats = end.Coins;
+        mm.rewardTotalText = end.Total;
+    }
+
+    private static void Presentation(AnimationManager a, EndPanelBuilder.EndPanel end)
+    {
+        a.menuManager = a.GameObject.GetRequiredComponent<MenuManager>();
+        a.animWin = end.WinBanner;
+        a.animDefeat = end.DefeatBanner;
+        a.animPanel = end.Score;
+        a.rewardFlying = end.Reward;
+        (a.animStar1, a.animStar2, a.animStar3) = (end.StarPlayers[0], end.StarPlayers[1], end.StarPlayers[2]);
+        (a.star1, a.star2, a.star3) = (end.Stars[0], end.Stars[1], end.Stars[2]);
+        a.winShapka = end.WinBanner.Transform;
+        a.scorePanel = end.Score.Transform;
+        a.defeatShapka = end.DefeatText;
+        a.time = PresentationPause;
+    }
+
+    /// <summary>The finish button and the end panel's controls, each with its buzz and click.</summary>
+    private static void WireMatchControls(Shoot shoot, AudioManager audio, PlayScreenBuilder.PlayScreen play, EndPanelBuilder.EndPanel end)
+    {
+        play.Finish.GetRequiredComponent<Button>().OnClick.AddListener(() =>
+        {
+            shoot.FinishGame();
+            audio.ClickOffSound();
+        });
+        Control(end.WinButton, audio, () => shoot.StopGame(1));
+        Control(end.DefeatButton, audio, () => shoot.StopGame(0));
+        Control(end.AddShell, audio, shoot.LastChance);
+    }
+
+    private static void Control(GameObject button, AudioManager audio, Action action) =>
+        button.GetRequiredComponent<Button>().OnClick.AddListener(() =>
+        {
+            Vibration.Vibratre(ControlBuzz);
+            audio.ClickOffSound();
+            action();
+        });
 
     /// <summary>One entry per castle carrying its level's settings; the menus give them their buttons.</summary>
     private static TemplateNode LevelList(GameContent content)

@@ -69,6 +69,7 @@ public sealed partial class Shoot : Component
     public GameManager gameManager = null!;
     public LineRenderer lineRenderer = null!;
     public MenuManager menuManager = null!;
+    public AnimationManager animationManager = null!;
     public AudioManager audio = null!;
     public bool isPlayStop;
     public Vector3 gravity;
@@ -155,6 +156,9 @@ public sealed partial class Shoot : Component
     }
 
     public void HitSound() => audio.HitSoundPlay();
+
+    /// <summary>How far the camera sees in the menus, where no level stands.</summary>
+    private const float MenuFarClip = 5f;
 
     private void ReportLevelStart()
     {

@@ -150,7 +150,7 @@ public sealed class AimingTests
     }
 
     [Fact]
-    public void Pressing_the_finish_button_neither_draws_nor_fires()
+    public void Pressing_the_finish_button_finishes_the_level_without_drawing_or_firing()
     {
         var f = new MatchFixture();
         f.Release(0.3f);
@@ -165,7 +165,9 @@ public sealed class AimingTests
         f.Host.Finger.Release();
         f.Host.Frames(3, MatchFixture.Step);
 
-        Assert.Equal(Shoot.Aiming, Shoot.shootMode);
+        Assert.Equal(Shoot.EndView, Shoot.shootMode);
         Assert.Equal(0.3f, Shoot.force, 4);
+        Assert.Null(f.Shoot.thrownBall);
+        Assert.NotNull(f.Shoot.currentBall);
     }
 }

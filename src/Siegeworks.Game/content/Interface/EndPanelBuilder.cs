@@ -1,0 +1,142 @@
+using System.Numerics;
+using Siegeworks.Platform;
+using Siegeworks.Platform.Animation;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Timing;
+using Siegeworks.Platform.UI;
+
+namespace Siegeworks.Game.Content.Interface;
+
+/// <summary>The end panel over the field: the win panel with its banner, score, reward and stars, the defeat panel
+/// with its banner, and the extra-shell control they share. Each animated part carries its clip.</summary>
+internal static class EndPanelBuilder
+{
+    private static readonly Vector2 StarStart = new(0f, 100f);
+    private static readonly float[] StarX = [-170f, 0f, 170f];
+    private const float StarY = 240f;
+    private const float StarSize = 150f;
+
+    public sealed record EndPanel(
+        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject DefeatButton,
+        Text Stats, Text Coins, Text Total, ClipPlayer WinBanner, ClipPlayer DefeatBanner, ClipPlayer Score, ClipPlayer Reward,
+        ClipPlayer[] StarPlayers, Image[] Stars, Text DefeatText);
+
+    public static EndPanel Build(RectTransform canvas)
+    {
+        var dim = UiFactory.CreateImage(canvas, "finishPanel", Vector2.Zero, new Color(0.04f, 0.03f, 0.02f, 0.55f));
+        dim.RectTransform.Stretch();
+
+        var win = UiFactory.CreateRect(dim.RectTransform, "winPanel", Vector2.Zero);
+        win.Stretch();
+        var score = ScorePanel(win, out var stats, out var coins);
+        var reward = RewardPlate(win, out var total);
+        var banner = Banner(win, "Victory", UiPalette.Gold, out _);
+        var stars = new Image[3];
+        var starPlayers = new ClipPlayer[3];
+        for (int i = 0; i < stars.Length; i++) (stars[i], starPlayers[i]) = Star(win, i);
+        var winButton = UiFactory.CreateButton(win, "winBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
+
+        var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
+        defeat.Stretch();
+        var defeatBanner = Banner(defeat, "Defeat", Color.White, out var defeatText);
+        var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
+
+        var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "One more shell", new Vector2(360f, 100f), PanelStyle.RedButton);
+        addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-220f, -420f);
+
+        dim.GameObject.SetActive(false);
+        return new EndPanel(dim.GameObject, win.GameObject, defeat.GameObject, addShell.GameObject, winButton.GameObject,
+            defeatButton.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
+    }
+
+    /// <summary>A wooden board across the top with the result on it; it springs out of nothing.</summary>
+    private static ClipPlayer Banner(RectTransform parent, string word, Color color, out Text text)
+    {
+        var board = UiFactory.CreatePanel(parent, word + " banner", new Vector2(720f, 150f), PanelStyle.WoodFrame);
+        board.RaycastTarget = false;
+        board.RectTransform.AnchoredPosition = new Vector2(0f, 390f);
+        text = UiFactory.CreateText(board.RectTransform, word, word, new Vector2(660f, 130f), 96f);
+        text.Bold = true;
+        text.ShrinkToFit = true;
+        text.Shadow = true;
+        text.Color = color;
+        if (color == Color.White)
+        {
+            // The defeat banner fades in where the win banner springs.
+            return text.GameObject.AddComponent(new ClipPlayer
+            {
+                Clips = [new UiClip("DefeatEmergence", 0.45f, Ease.InOutQuart) { Opacity = (0f, 1f) }],
+            });
+        }
+        return board.GameObject.AddComponent(new ClipPlayer
+        {
+            Clips = [new UiClip("WinEmergence", 0.45f, Ease.OutBack) { Scale = (Vector3.Zero, Vector3.One) }],
+        });
+    }
+
+    /// <summary>The parchment with what was brought down and what each part pays.</summary>
+    private static ClipPlayer ScorePanel(RectTransform parent, out Text stats, out Text coins)
+    {
+        var panel = UiFactory.CreatePanel(parent, "scorePanel", new Vector2(820f, 330f), PanelStyle.Parchment);
+        panel.RaycastTarget = false;
+        panel.RectTransform.AnchoredPosition = new Vector2(0f, -30f);
+        stats = UiFactory.CreateText(panel.RectTransform, "statsWin", string.Empty, new Vector2(540f, 280f), 44f, TextAlignment.Left);
+        stats.RectTransform.AnchoredPosition = new Vector2(-110f, 0f);
+        stats.Color = UiPalette.Ink;
+        stats.ShrinkToFit = true;
+        coins = UiFactory.CreateText(panel.RectTransform, "coinsStats", string.Empty, new Vector2(180f, 280f), 44f, TextAlignment.Right);
+        coins.RectTransform.AnchoredPosition = new Vector2(270f, 0f);
+        coins.Color = UiPalette.DarkGold;
+        coins.Bold = true;
+        return panel.GameObject.AddComponent(new ClipPlayer
+        {
+            Clips = [new UiClip("PanelEmergence", 0.35f, Ease.OutBack) { Scale = (Vector3.Zero, Vector3.One) }],
+        });
+    }
+
+    /// <summary>The total, on a board with a coin, that flies up into place under the score.</summary>
+    private static ClipPlayer RewardPlate(RectTransform parent, out Text total)
+    {
+        var plate = UiFactory.CreatePanel(parent, "Reward", new Vector2(360f, 100f), PanelStyle.WoodFrame);
+        plate.RaycastTarget = false;
+        var rest = new Vector2(0f, -260f);
+        plate.RectTransform.AnchoredPosition = rest;
+        var coin = UiFactory.CreateIcon(plate.RectTransform, "Coin", Icon.Coin, 70f, UiPalette.Gold);
+        coin.RectTransform.AnchoredPosition = new Vector2(-120f, 0f);
+        total = UiFactory.CreateText(plate.RectTransform, "rewardTotalText", "0", new Vector2(220f, 80f), 58f, TextAlignment.Right);
+        total.RectTransform.AnchoredPosition = new Vector2(40f, 0f);
+        total.Bold = true;
+        total.ShrinkToFit = true;
+        total.Color = UiPalette.Gold;
+        total.Shadow = true;
+        return plate.GameObject.AddComponent(new ClipPlayer
+        {
+            Clips = [new UiClip("FreeFlying", 0.6f, Ease.OutBack) { Position = (rest - new Vector2(0f, 500f), rest) }],
+        });
+    }
+
+    /// <summary>A gold star that drops from above its row and fades in, one after another.</summary>
+    private static (Image Star, ClipPlayer Player) Star(RectTransform parent, int index)
+    {
+        var star = UiFactory.CreateIcon(parent, $"Star {index + 1}", Icon.Star, StarSize, UiPalette.Gold.WithAlpha(0f));
+        star.RaycastTarget = false;
+        var row = UiFactory.CreateRect(parent, $"Star {index + 1} row", Vector2.Zero);
+        row.AnchoredPosition = new Vector2(0f, StarY);
+        star.Transform.SetParent(row.Transform, worldPositionStays: false);
+        star.RectTransform.AnchoredPosition = StarStart;
+        var player = star.GameObject.AddComponent(new ClipPlayer
+        {
+            Clips =
+            [
+                new UiClip($"Star{index + 1}Emergence", 0.3f, Ease.OutBack)
+                {
+                    Position = (StarStart, new Vector2(StarX[index], 0f)),
+                    Opacity = (0f, 1f),
+                },
+            ],
+        });
+        return (star, player);
+    }
+}

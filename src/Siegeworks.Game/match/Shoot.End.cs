@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Siegeworks.Game.Feedback;
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Progress;
+
+namespace Siegeworks.Game.Match;
+
+public sealed partial class Shoot
+{
+    private const long ControlBuzz = 25;
+
+    /// <summary>Shells still to throw: those in the rack and the one on the weapon.</summary>
+    private int ShellsLeft => gameManager.preparedBallsParent.ChildCount + (currentBall is null ? 0 : 1);
+
+    /// <summary>Ends the match early, from aiming only: the shells not thrown count as left, and no extra shell is offered.</summary>
+    public void FinishGame()
+    {
+        if (shootMode != Aiming) return;
+        SwitchShootMode(EndView);
+        lastChance = false;
+        menuManager.finishGame.SetActive(false);
+        Vibration.Vibratre(ControlBuzz);
+    }
+
+    /// <summary>One more shell after the result, once per match: the panel goes and the match aims again.</summary>
+    public void LastChance()
+    {
+        isPlayStop = false;
+        starsComp = 0;
+        animationManager.ResetAnimations();
+        menuManager.finishPanel.SetActive(false);
+        menuManager.winPanel.SetActive(false);
+        menuManager.defeatPanel.SetActive(false);
+        lastChance = false;
+        gameManager.AddShell(0);
+        SwitchShootMode(Aiming);
+    }
+
+    /// <summary>Closes the match: pays the coins, keeps the best stars, advances the progress after a new level is
+    /// won, and tears the level down.</summary>
+    public void StopGame(int victory)
+    {
+        shootMode = Idle;
+        var store = Services.Store;
+        store.SetInt(SaveKeys.Coins, store.GetInt(SaveKeys.Coins) + manProfit + kingProfit + ballProfit + levelProfit);
+        gameManager.storeManager.UpdateCoinsText();
+
+        int castle = GameManager.curPlayCastle;
+        if (DigitString.At(store.GetString(SaveKeys.MapsStars), castle) < starsComp)
+            store.SetString(SaveKeys.MapsStars, StringMapSetStar(castle, starsComp));
+
+        catapult.Rotation = Quaternion.Identity;
+        PoseMovingPart(0f);
+        lineRenderer.Enabled = true;
+        ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
+        Transform.Position = startVecCam;
+
+        if (!GameManager.isReplay) store.SetInt(SaveKeys.CurrentLevel, store.GetInt(SaveKeys.CurrentLevel) + victory);
+        GameManager.isReplay = false;
+        gameManager.DestroyLevel();
+        animationManager.ResetAnimations();
+
+        menuManager.playInterface.SetActive(false);
+        menuManager.finishPanel.SetActive(false);
+        menuManager.defeatPanel.SetActive(false);
+        menuManager.winPanel.SetActive(false);
+        menuManager.finishGame.SetActive(false);
+        if (Scene.MainCamera is { } camera)
+        {
+            camera.PostProcessing = false;
+            camera.FarClip = MenuFarClip;
+        }
+
+        if (victory != 1) return;
+        ReportLevelEnd(store.GetInt(SaveKeys.CurrentLevel));
+        comp2 = true;
+    }
+
+    /// <summary>The saved stars with the digit of castle <paramref name="row"/> set to <paramref name="star"/>.</summary>
+    public string StringMapSetStar(int row, int star) => DigitString.WithValue(Services.Store.GetString(SaveKeys.MapsStars), row, star);
+
+    partial void ShowResult()
+    {
+        isPlayStop = true;
+        menuManager.finishPanel.SetActive(true);
+        int killedKings = countKings - GameManager.aliveKings.Count;
+        int killedMen = countMans - GameManager.aliveMans.Count;
+        int shellsLeft = ShellsLeft;
+
+        if (GameManager.aliveKings.Count == 0)
+        {
+            var rewards = MatchRewards.Of(currentMap, GameManager.isReplay, killedMen, killedKings, shellsLeft,
+                Services.Store.GetInt(SaveKeys.CurrentLevel), gameManager.prefabBase.castles.Length);
+            (manProfit, kingProfit, ballProfit, levelProfit) = (rewards.Men, rewards.Kings, rewards.Shells, rewards.Level);
+            menuManager.winPanel.SetActive(true);
+            menuManager.defeatPanel.SetActive(false);
+            menuManager.statsWin.Value = WinStatistics(killedKings, killedMen, shellsLeft);
+            menuManager.coinsStats.Value = string.Join('\n', Number(kingProfit), Number(manProfit), Number(ballProfit), Number(levelProfit));
+            menuManager.rewardTotalText.Value = Number(rewards.Total);
+            starsComp = MatchRewards.Stars(killedMen, GameManager.aliveMans.Count);
+            animationManager.PlayWinAnims(starsComp);
+        }
+        else
+        {
+            menuManager.defeatPanel.SetActive(true);
+            menuManager.winPanel.SetActive(false);
+            animationManager.PlayDefeatAnims();
+        }
+        isTime = false;
+    }
+
+    private string WinStatistics(int killedKings, int killedMen, int shellsLeft) =>
+        $"{Label("Kings")} - {Number(killedKings)}/{Number(countKings)}\n {Label("Knights")} - {Number(killedMen)}/{Number(countMans)}\n {Label("Balls")} - {Number(shellsLeft)}\n {Label("LevelBonus")}";
+
+    private static string Label(string key) => key;
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private void ReportLevelEnd(int level)
+    {
+        if (level % 5 == 0 || level <= 40) Services.Analytics.LogEvent("event_end_level_" + Number(level));
+    }
+}

@@ -1,0 +1,163 @@
+using Siegeworks.Game;
+using Siegeworks.Game.Headless;
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Match;
+using Siegeworks.Game.Progress;
+
+namespace Siegeworks.Tests.Match;
+
+/// <summary>The end of a match: the result, its panel and presentation, the extra shell, finishing early and closing.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class MatchEndTests
+{
+    private static readonly GameContent Content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
+
+    /// <summary>The first castle's stored winning shot, on its seed.</summary>
+    private const float KingShotForce = 0.65f;
+
+    /// <summary>Far to the side: nothing of the castle is hit.</summary>
+    private const float MissYaw = 20f;
+
+    [Fact]
+    public void A_king_shot_down_and_the_level_finished_early_pays_its_rewards_on_continue()
+    {
+        var m = new HeadlessMatch(Content, 0);
+        int men = HeadlessMatch.MenAlive;
+        Assert.True(m.Fire(KingShotForce) && m.RunUntilLanded());
+        Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
+        m.NextShell();
+        Assert.True(m.WaitToAim());
+        int menKilled = men - HeadlessMatch.MenAlive;
+
+        m.PressWidget("finishGame");
+        Assert.Equal(Shoot.EndView, Shoot.shootMode);
+        Assert.False(Shoot.lastChance, "after finish");
+        Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
+
+        var expected = MatchRewards.Of(0, replay: false, menKilled, killedKings: 1, shellsLeft: 2, currentLevel: 0, Content.Castles.Count);
+        var menu = m.Shoot.menuManager;
+        Assert.True(menu.winPanel.ActiveInHierarchy);
+        Assert.False(menu.defeatPanel.ActiveSelf, "defeat");
+        Assert.False(menu.addShell.ActiveSelf, "add shell");
+        Assert.Equal($"{expected.Kings}\n{expected.Men}\n{expected.Shells}\n{expected.Level}", menu.coinsStats.Value);
+        Assert.Equal(expected.Total.ToString(System.Globalization.CultureInfo.InvariantCulture), menu.rewardTotalText.Value);
+        Assert.Contains($"- 1/1\n", menu.statsWin.Value, StringComparison.Ordinal);
+        Assert.Contains($"- {menKilled}/{men}\n", menu.statsWin.Value, StringComparison.Ordinal);
+        Assert.Contains("- 2\n", menu.statsWin.Value, StringComparison.Ordinal);
+        int stars = m.Shoot.starsComp;
+        Assert.Equal(MatchRewards.Stars(menKilled, HeadlessMatch.MenAlive), stars);
+
+        m.PressWidget("winBut");
+
+        var store = m.Host.Store;
+        Assert.Equal(Shoot.Idle, Shoot.shootMode);
+        Assert.Equal(expected.Total, store.GetInt(SaveKeys.Coins));
+        Assert.Equal(1, store.GetInt(SaveKeys.CurrentLevel));
+        Assert.Equal(stars, DigitString.At(store.GetString(SaveKeys.MapsStars), 0));
+        Assert.False(menu.finishPanel.ActiveSelf);
+        Assert.Null(m.Manager.currentCastle);
+        Assert.Contains("event_end_level_1", m.Host.Analytics.Events);
+    }
+
+    [Fact]
+    public void After_three_misses_the_defeat_offers_one_more_shell_once_and_pays_nothing()
+    {
+        var m = new HeadlessMatch(Content, 0);
+        for (int shot = 0; shot < 3; shot++)
+        {
+            if (shot > 0) Assert.True(m.NextShell());
+            Assert.True(m.Fire(0.45f, MissYaw) && m.RunUntilLanded());
+        }
+        var menu = m.Shoot.menuManager;
+        Assert.True(m.RunUntil(() => menu.defeatBut.ActiveInHierarchy, 30f), "the defeat panel's button shows");
+        Assert.True(menu.addShell.ActiveInHierarchy);
+        Assert.False(menu.winPanel.ActiveSelf);
+
+        m.PressWidget("addShell");
+        Assert.Equal(Shoot.Aiming, Shoot.shootMode);
+        Assert.False(menu.finishPanel.ActiveSelf);
+        Assert.True(m.Fire(0.45f, MissYaw) && m.RunUntilLanded());
+        Assert.True(m.RunUntil(() => menu.defeatBut.ActiveInHierarchy, 30f), "the second defeat shows its button");
+        Assert.False(menu.addShell.ActiveSelf);
+
+        m.PressWidget("defeatBut");
+        Assert.Equal(0, m.Host.Store.GetInt(SaveKeys.Coins));
+        Assert.Equal(0, m.Host.Store.GetInt(SaveKeys.CurrentLevel));
+        Assert.Equal(0, DigitString.At(m.Host.Store.GetString(SaveKeys.MapsStars), 0));
+    }
+
+    [Fact]
+    public void Finishing_does_nothing_while_a_shell_flies_and_a_closed_match_can_be_followed_by_another()
+    {
+        var m = new HeadlessMatch(Content, 0);
+        Assert.True(m.Fire(0.6f));
+        m.Shoot.FinishGame();
+        Assert.Equal(Shoot.Flight, Shoot.shootMode);
+        Assert.True(m.RunUntilLanded());
+        m.NextShell();
+        Assert.True(m.WaitToAim());
+        m.Shoot.FinishGame();
+        Assert.True(m.RunUntil(() => m.Shoot.isPlayStop, 30f));
+        m.Shoot.StopGame(0);
+
+        m.Restart(1, new MatchSetup());
+        Assert.Equal(Shoot.Aiming, Shoot.shootMode);
+        Assert.True(m.Fire(0.6f) && m.RunUntilLanded());
+    }
+
+    [Fact]
+    public void Better_stars_replace_the_stored_ones_and_fewer_leave_them()
+    {
+        var m = new HeadlessMatch(Content, 0);
+        var store = m.Host.Store;
+        store.SetString(SaveKeys.MapsStars, DigitString.WithValue(store.GetString(SaveKeys.MapsStars), 0, 2));
+        GameManager.isReplay = true;
+        m.Shoot.starsComp = 1;
+        m.Shoot.StopGame(1);
+        Assert.Equal(2, DigitString.At(store.GetString(SaveKeys.MapsStars), 0));
+        Assert.Equal(0, store.GetInt(SaveKeys.CurrentLevel));
+
+        m.Restart(0, new MatchSetup());
+        m.Shoot.starsComp = 3;
+        m.Shoot.StopGame(1);
+        Assert.Equal(3, DigitString.At(store.GetString(SaveKeys.MapsStars), 0));
+        Assert.Equal(1, store.GetInt(SaveKeys.CurrentLevel));
+    }
+
+    [Theory]
+    [InlineData(1, 0.75f)]
+    [InlineData(2, 1.05f)]
+    [InlineData(3, 1.35f)]
+    public void The_win_presentation_shows_its_stars_one_by_one_and_its_button_only_at_the_end(int stars, float shares)
+    {
+        const float Pace = 2f;
+        const float Frame = 0.01f;
+        var m = new HeadlessMatch(Content, 0);
+        var presentation = m.Shoot.animationManager;
+        presentation.time = Pace;
+        presentation.ResetAnimations();
+        m.Shoot.menuManager.finishPanel.SetActive(true);
+        m.Host.Audio.Played.Clear();
+
+        presentation.PlayWinAnims(stars);
+        float shown = 0f;
+        while (!m.Shoot.menuManager.winBut.ActiveSelf && shown < 10f)
+        {
+            m.Host.Frame(Frame);
+            shown += Frame;
+        }
+
+        // A routine resumes in the first frame after its pause is over: at most a frame late for each of them.
+        Assert.Equal(shares * Pace, shown, 6 * Frame);
+        var chimes = m.Host.Audio.Played.Where(p => p.Clip.StartsWith("Star", StringComparison.Ordinal)).Select(p => p.Clip);
+        Assert.Equal(Enumerable.Range(1, stars).Select(i => $"Star {i}"), chimes);
+        Assert.All(new[] { presentation.star1, presentation.star2, presentation.star3 }.Take(stars), s => Assert.Equal(1f, s.Color.A, 3));
+        Assert.All(new[] { presentation.star1, presentation.star2, presentation.star3 }.Skip(stars), s => Assert.Equal(0f, s.Color.A));
+
+        presentation.ResetAnimations();
+        Assert.Equal(System.Numerics.Vector3.Zero, presentation.winShapka.LocalScale);
+        Assert.Equal(System.Numerics.Vector3.Zero, presentation.scorePanel.LocalScale);
+        Assert.All(new[] { presentation.star1, presentation.star2, presentation.star3 }, s => Assert.Equal(0f, s.Color.A));
+        Assert.False(m.Shoot.menuManager.winBut.ActiveSelf);
+    }
+}
