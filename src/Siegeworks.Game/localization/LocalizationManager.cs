@@ -47,7 +47,7 @@ public sealed class LocalizationManager : Component
         }
         catch (Exception e) when (e is XmlException or ContentException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"Texts: {textFile?.Name} cannot be read, so the screens show their keys: {e.Message}");
+            log.Error($"Texts: {textFile?.Name ?? "no text resource"} cannot be used, so the screens show their keys: {e.Message}");
             return;
         }
         SelectedLanguage = SetStartLanguage();
