@@ -1,6 +1,7 @@
 using Siegeworks.Game.Content;
 using Siegeworks.Game.Content.Data;
 using Siegeworks.Game.Feedback.Sounds;
+using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Audio;
 
 namespace Siegeworks.Game;
@@ -29,6 +30,9 @@ public sealed class GameContent
     public IReadOnlyDictionary<string, WorldData> Worlds { get; }
 
     public IReadOnlyList<CastleData> Castles { get; }
+
+    /// <summary>The translations of every text the player reads.</summary>
+    public required TextResource Texts { get; init; }
 
     /// <summary>The sixteen sound effects, in the order of the sound table.</summary>
     public IReadOnlyList<AudioClip> Sounds => sounds.Value;

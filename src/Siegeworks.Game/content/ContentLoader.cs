@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Localization;
 
 namespace Siegeworks.Game.Content;
 
@@ -10,6 +11,7 @@ public static class ContentLoader
     public const string ShellsFile = "shells.json";
     public const string WorldsFile = "worlds.json";
     public const string CastlesFolder = "castles";
+    public const string TextsFile = "texts.xml";
 
     /// <summary>The rack's choice stores one decimal digit per slot, so only ten shell kinds can be addressed.</summary>
     public const int MaxShellKinds = 10;
@@ -30,7 +32,10 @@ public static class ContentLoader
         foreach (var (file, castle) in castles) ContentRules.CheckCastle(file, castle, worlds);
         if (castles.Count == 0) throw new ContentException(CastlesFolder, "folder", "there is no castle");
 
-        return new GameContent(weapons, shells, worlds, castles.Select(c => c.Castle).ToArray());
+        return new GameContent(weapons, shells, worlds, castles.Select(c => c.Castle).ToArray())
+        {
+            Texts = TextResource.FromFile(Path.Combine(directory, TextsFile)),
+        };
     }
 
     private static List<(string File, CastleData Castle)> ReadCastles(string directory)

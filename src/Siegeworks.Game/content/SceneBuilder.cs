@@ -2,6 +2,7 @@ using System.Numerics;
 using Siegeworks.Game.Content.Interface;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Level;
+using Siegeworks.Game.Localization;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
@@ -41,6 +42,7 @@ internal static class SceneBuilder
         GameManager? manager = null;
         var tutorial = TutorialBuilder.Build(canvas.RectTransform, () => manager?.CloseTutorial());
 
+        var localization = new TemplateNode { Name = "Localization", Components = [ComponentRecipe.Of<LocalizationManager>(l => l.textFile = content.Texts)] };
         var stage = new LevelStage();
         var store = new TemplateNode { Name = "Store", Components = [ComponentRecipe.Of<StoreManager>(s => s.coinsText = coins)] };
         var levelList = LevelList(content);
@@ -92,7 +94,7 @@ internal static class SceneBuilder
                 ComponentRecipe.Of<VibrationManager>(v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
             ],
         };
-        var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, store, levelList, menus, endView, stage.Root] }));
+        var root = scene.Instantiate(new Template(new TemplateNode { Name = "Siegeworks", Children = [camera, localization, store, levelList, menus, endView, stage.Root] }));
         manager = root.Transform.GetChild(0).GameObject.GetRequiredComponent<GameManager>();
         var controllers = manager.GameObject;
         var audio = controllers.GetRequiredComponent<AudioManager>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Localization;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Rendering;
@@ -27,6 +28,8 @@ internal static class PlayScreenBuilder
         screen.Stretch();
         var finish = FinishButton(screen);
         finish.SetActive(false);
+        // On the always-active canvas, so the button has its text whenever it first shows.
+        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish")] });
         return new PlayScreen(screen.GameObject, ForceGauge(screen), finish, TrajectoryLine(canvas.Scene));
     }
 

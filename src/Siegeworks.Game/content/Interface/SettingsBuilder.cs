@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
+using Siegeworks.Game.Localization;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
@@ -14,20 +15,20 @@ internal static class SettingsBuilder
     public static void Build(RectTransform canvas, AudioManager audio, VibrationManager vibration)
     {
         var panel = UiFactory.CreatePanel(canvas, "Settings", new Vector2(640f, 520f), PanelStyle.Parchment);
-        var title = UiFactory.CreateText(panel.RectTransform, "Settings title", "Settings", new Vector2(500f, 80f), 58f);
+        var title = UiFactory.CreateText(panel.RectTransform, "SettingsTitle", "SettingsTitle", new Vector2(500f, 80f), 58f);
         title.Bold = true;
         title.Color = UiPalette.Ink;
         title.RectTransform.AnchoredPosition = new Vector2(0f, 185f);
 
-        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, 80f);
+        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, 80f, out var soundLabel);
         (audio.soundOn, audio.soundOff) = Marks(sound);
         sound.OnClick.AddListener(() => audio.SwtichAudio(audio.Services.Store.GetInt(SaveKeys.Sound) == 1 ? 0 : 1));
 
-        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, -30f);
+        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, -30f, out var buzzLabel);
         (vibration.vibrOn, vibration.vibrOff) = Marks(buzz);
         buzz.OnClick.AddListener(() => vibration.SwitchVibrate(vibration.Services.Store.GetInt(SaveKeys.Vibration) == 1 ? 0 : 1));
 
-        Label(panel.RectTransform, "High graphics", -140f);
+        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", -140f);
         var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", 90f, isOn: false);
         toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(160f, -140f);
         // On the always-active canvas, so the toggle shows the saved choice from start-up, not from the panel's first opening.
@@ -45,13 +46,15 @@ internal static class SettingsBuilder
             audio.ClickOffSound();
         });
         panel.GameObject.AddComponent(new BackControl { back = () => panel.GameObject.SetActive(false) });
+        // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
+        canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel] });
         panel.GameObject.SetActive(false);
     }
 
-    /// <summary>A labelled round switch; its two marks show which state is saved.</summary>
-    private static Button Row(RectTransform panel, string name, Icon icon, float y)
+    /// <summary>A round switch labelled with the text of <paramref name="name"/>; its two marks show which state is saved.</summary>
+    private static Button Row(RectTransform panel, string name, Icon icon, float y, out Text label)
     {
-        Label(panel, name, y);
+        label = Label(panel, name, y);
         var button = UiFactory.CreateIconButton(panel, name + " switch", icon, 96f, PanelStyle.WoodFrame);
         button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(160f, y);
         return button;
@@ -70,10 +73,11 @@ internal static class SettingsBuilder
         return (on.GameObject, off.GameObject);
     }
 
-    private static void Label(RectTransform panel, string text, float y)
+    private static Text Label(RectTransform panel, string key, float y)
     {
-        var label = UiFactory.CreateText(panel, text + " label", text, new Vector2(300f, 70f), 44f, TextAlignment.Left);
+        var label = UiFactory.CreateText(panel, key, key, new Vector2(300f, 70f), 44f, TextAlignment.Left);
         label.Color = UiPalette.Ink;
         label.RectTransform.AnchoredPosition = new Vector2(-110f, y);
+        return label;
     }
 }

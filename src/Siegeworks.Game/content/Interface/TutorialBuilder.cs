@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Localization;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
@@ -8,11 +9,12 @@ namespace Siegeworks.Game.Content.Interface;
 /// <summary>The first-start overlay that shows how to aim and fire, with its close control.</summary>
 internal static class TutorialBuilder
 {
-    private static readonly (Icon Icon, string Title, string Line)[] Steps =
+    /// <summary>Each step's keys are its name followed by "Title" and "Text".</summary>
+    private static readonly (Icon Icon, string Name)[] Steps =
     [
-        (Icon.ArrowDown, "Draw", "Drag down to draw the weapon. Further means stronger."),
-        (Icon.ArrowLeft, "Aim", "Drag sideways to turn it, like a sling."),
-        (Icon.Play, "Fire", "Let go to hurl the shell. Bring down every king!"),
+        (Icon.ArrowDown, "Draw"),
+        (Icon.ArrowLeft, "Aim"),
+        (Icon.Play, "Fire"),
     ];
 
     /// <summary>Builds the overlay hidden; <paramref name="close"/> runs when the player closes it.</summary>
@@ -22,35 +24,43 @@ internal static class TutorialBuilder
         dim.RectTransform.Stretch();
 
         var panel = UiFactory.CreatePanel(dim.RectTransform, "Panel", new Vector2(1180f, 700f), PanelStyle.Parchment);
-        var title = UiFactory.CreateText(panel.RectTransform, "Title", "How to play", new Vector2(900f, 90f), 64f);
+        var texts = new List<Text?>();
+        var title = UiFactory.CreateText(panel.RectTransform, "TutorialTitle", "TutorialTitle", new Vector2(900f, 90f), 64f);
         title.Bold = true;
         title.Color = UiPalette.Ink;
         title.RectTransform.AnchoredPosition = new Vector2(0f, 260f);
+        texts.Add(title);
 
         for (int i = 0; i < Steps.Length; i++)
         {
-            var (icon, heading, line) = Steps[i];
+            var (icon, step) = Steps[i];
             float x = (i - 1) * 360f;
-            var badge = UiFactory.CreatePanel(panel.RectTransform, heading, new Vector2(150f, 150f), PanelStyle.WoodFrame);
+            var badge = UiFactory.CreatePanel(panel.RectTransform, step + " badge", new Vector2(150f, 150f), PanelStyle.WoodFrame);
             badge.RaycastTarget = false;
             badge.RectTransform.AnchoredPosition = new Vector2(x, 90f);
             UiFactory.CreateIcon(badge.RectTransform, "Icon", icon, 90f, UiPalette.Gold);
 
-            var caption = UiFactory.CreateText(panel.RectTransform, heading + " title", heading, new Vector2(320f, 60f), 46f);
+            var caption = UiFactory.CreateText(panel.RectTransform, step + "Title", step + "Title", new Vector2(340f, 60f), 46f);
             caption.Bold = true;
             caption.Color = UiPalette.Red;
             caption.RectTransform.AnchoredPosition = new Vector2(x, -25f);
+            texts.Add(caption);
 
-            var text = UiFactory.CreateText(panel.RectTransform, heading + " text", line, new Vector2(320f, 130f), 34f);
+            var text = UiFactory.CreateText(panel.RectTransform, step + "Text", step + "Text", new Vector2(340f, 130f), 34f);
             text.Wrap = true;
             text.ShrinkToFit = true;
             text.Color = UiPalette.Ink;
             text.RectTransform.AnchoredPosition = new Vector2(x, -115f);
+            texts.Add(text);
         }
 
-        var gotIt = UiFactory.CreateButton(panel.RectTransform, "Close tutorial", "Got it!", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var gotIt = UiFactory.CreateButton(panel.RectTransform, "Close tutorial", "GotIt", new Vector2(360f, 100f), PanelStyle.GreenButton);
         gotIt.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -260f);
         gotIt.OnClick.AddListener(close);
+        texts.Add(ButtonLabel.Keyed(gotIt, "GotIt"));
+
+        // On the always-active canvas, so the overlay shows its language from its first frame.
+        canvas.GameObject.AddComponent(new Localize { texts = [.. texts] });
 
         dim.GameObject.AddComponent(new BackControl { back = close });
         dim.GameObject.SetActive(false);
