@@ -19,6 +19,9 @@ public sealed class LocalizationManager : Component
     /// <summary>How many texts each key holds, one per language.</summary>
     public const int LanguageCount = 5;
 
+    /// <summary>The language index that stands for the current language in a lookup.</summary>
+    public const int Current = -1;
+
     public static int SelectedLanguage;
 
     public static Dictionary<string, List<string>>? localization;
@@ -81,7 +84,7 @@ public sealed class LocalizationManager : Component
     /// per key, rather than failing the screen that asked.</remarks>
     public static string GetTranslate(string key, int languageId)
     {
-        if (languageId == -1) languageId = SelectedLanguage;
+        if (languageId == Current) languageId = SelectedLanguage;
         if (localization is null || !localization.TryGetValue(key, out var texts)) return key;
         if (languageId >= 0 && languageId < texts.Count) return texts[languageId];
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Level;
+using Siegeworks.Game.Localization;
 using Siegeworks.Game.Progress;
 
 namespace Siegeworks.Game.Match;
@@ -113,7 +114,7 @@ public sealed partial class Shoot
     private string WinStatistics(int killedKings, int killedMen, int shellsLeft) =>
         $"{Label("Kings")} - {Number(killedKings)}/{Number(countKings)}\n {Label("Knights")} - {Number(killedMen)}/{Number(countMans)}\n {Label("Balls")} - {Number(shellsLeft)}\n {Label("LevelBonus")}";
 
-    private static string Label(string key) => key;
+    private static string Label(string key) => LocalizationManager.GetTranslate(key, LocalizationManager.Current);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Localization;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Animation;
 using Siegeworks.Platform.Objects;
@@ -30,21 +31,27 @@ internal static class EndPanelBuilder
         win.Stretch();
         var score = ScorePanel(win, out var stats, out var coins);
         var reward = RewardPlate(win, out var total);
-        var banner = Banner(win, "Victory", UiPalette.Gold, out _);
+        var banner = Banner(win, "Victory", UiPalette.Gold, out var victoryText);
         var stars = new Image[3];
         var starPlayers = new ClipPlayer[3];
         for (int i = 0; i < stars.Length; i++) (stars[i], starPlayers[i]) = Star(win, i);
         var winButton = UiFactory.CreateButton(win, "winBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var winLabel = ButtonLabel.Keyed(winButton, "Continue");
         winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
 
         var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
         defeat.Stretch();
         var defeatBanner = Banner(defeat, "Defeat", Color.White, out var defeatText);
         var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var defeatLabel = ButtonLabel.Keyed(defeatButton, "Continue");
         defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
 
-        var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "One more shell", new Vector2(360f, 100f), PanelStyle.RedButton);
+        var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "OneMoreShell", new Vector2(360f, 100f), PanelStyle.RedButton);
         addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-220f, -420f);
+        var addShellLabel = ButtonLabel.Keyed(addShell, "OneMoreShell");
+        foreach (var label in new[] { winLabel, defeatLabel, addShellLabel }) label.ShrinkToFit = true;
+        // On the always-active canvas, so the hidden panel's words are in the player's language before it first shows.
+        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, defeatLabel, addShellLabel] });
 
         dim.GameObject.SetActive(false);
         return new EndPanel(dim.GameObject, win.GameObject, defeat.GameObject, addShell.GameObject, winButton.GameObject,
