@@ -94,6 +94,14 @@ vec3 ground(vec3 color)
     return color;
 }
 
+// Bright colours rolled off toward white instead of clipped, so sand or snow lit full on keeps its hue.
+vec3 shoulder(vec3 c)
+{
+    const float knee = 0.8;
+    vec3 over = max(c - knee, 0.0);
+    return min(c, vec3(knee)) + (1.0 - knee) * (1.0 - exp(-over / (1.0 - knee)));
+}
+
 // The share of sunlight that reaches the point: four texels of the map, weighted by where the point falls between them.
 float sunlight(vec3 n, float facing)
 {
@@ -151,7 +159,8 @@ void main()
     vec3 n = normalize(fragNormal);
     sun = sunlight(n, max(dot(n, -normalize(sunDirection)), 0.0));
 #endif
-    vec3 lit = color * (fragAmbient + fragSun * sun) + fragShine * sun;
+    vec3 shine = fragShine * sun;
+    vec3 lit = shoulder(color * (fragAmbient + fragSun * sun)) + shine;
 #endif
 
     float distance = length(cameraPosition - fragWorldPos);
@@ -161,8 +170,9 @@ void main()
     // Flames glow whole.
     vec3 glow = lit;
 #else
-    // Anything else glows only where light drives it past white, like a glint on metal.
-    vec3 glow = max(lit - 1.0, 0.0) * 0.6;
+    // Anything else glows only where a glint drives it past white, like one on metal: bright sand lit full on is
+    // not a light.
+    vec3 glow = min(max(lit - 1.0, 0.0), shine) * 0.6;
 #endif
     finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
     glowColor = vec4(glow * (1.0 - fog), fragColor.a);
