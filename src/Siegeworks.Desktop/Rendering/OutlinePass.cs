@@ -38,10 +38,8 @@ internal sealed class OutlinePass
                 byMesh[(int)renderer.Mesh * MeshLibrary.Details + (int)detail].Add(world, 0f, outline.Color);
             }
             shader.SetShell(outline.Width);
-            shader.SetSurface(Surface.Glow, isBox: false);
             for (int b = 0; b < byMesh.Length; b++) shader.Draw(meshes[(PrimitiveMesh)(b / MeshLibrary.Details), (MeshDetail)(b % MeshLibrary.Details)], byMesh[b]);
         }
-        shader.SetShell(0f);
         Handedness.CullHiddenFaces();
     }
 }

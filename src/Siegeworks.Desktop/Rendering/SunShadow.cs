@@ -9,12 +9,23 @@ namespace Siegeworks.Desktop.Rendering;
 /// <see cref="ShadowFrustum"/> picks.</summary>
 /// <remarks>Only the faces that look away from the sun are drawn. The lit side of a thing then never meets its
 /// own depth in the map, which keeps shadow acne away without a large bias; the ground, a one-sided plane,
-/// needs no place in the map at all.</remarks>
+/// needs no place in the map at all. The map is drawn again only when the square or a caster has moved by more
+/// than a fraction of a texel since it was last drawn: a standing castle under a still camera costs nothing.</remarks>
 internal sealed class SunShadow : IDisposable
 {
     public const int MapSize = 2048;
 
-    private readonly InstanceList[] byMesh = new InstanceList[MeshLibrary.Count];
+    /// <summary>How far a caster may move, in metres, before the map is drawn again: a quarter of a texel.</summary>
+    private const float Stillness = 0.25f * 2f * ShadowFrustum.Radius / MapSize;
+
+    /// <summary>How far the caster's axes may turn or stretch before the map is drawn again, for things of up to
+    /// two metres.</summary>
+    private const float AxisStillness = Stillness / 2f;
+
+    private InstanceList[] byMesh = new InstanceList[MeshLibrary.Count];
+    // The casters as the map holds them, to tell whether anything has moved since.
+    private InstanceList[] inMap = new InstanceList[MeshLibrary.Count];
+    private bool mapDrawn;
     private readonly RenderTexture2D map;
     private readonly RenderStats stats;
     private Material material;
@@ -27,7 +38,11 @@ internal sealed class SunShadow : IDisposable
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        for (int i = 0; i < byMesh.Length; i++) byMesh[i] = new InstanceList();
+        for (int i = 0; i < byMesh.Length; i++)
+        {
+            byMesh[i] = new InstanceList();
+            inMap[i] = new InstanceList();
+        }
         map = LoadDepthTarget(MapSize);
     }
 
@@ -40,8 +55,12 @@ internal sealed class SunShadow : IDisposable
     public void Draw(RenderRegistry registry, MeshLibrary meshes, in ViewPose view, in ViewVolume seen, SceneEnvironment environment)
     {
         var frustum = ShadowFrustum.Of(view, environment.SunDirection, MapSize);
-        WorldToMap = frustum.ViewProjection;
+        var worldToMap = frustum.ViewProjection;
         CollectCasters(registry, seen);
+        if (mapDrawn && worldToMap == WorldToMap && CastersStill()) return;
+        WorldToMap = worldToMap;
+        (inMap, byMesh) = (byMesh, inMap);
+        mapDrawn = true;
 
         Raylib.BeginTextureMode(map);
         // A depth clear only happens while depth writes are on; whatever drew last may have turned them off.
@@ -52,13 +71,13 @@ internal sealed class SunShadow : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Handedness.CullVisibleFaces();
-        for (int m = 0; m < byMesh.Length; m++)
+        for (int m = 0; m < inMap.Length; m++)
         {
-            if (byMesh[m].Count == 0) continue;
+            if (inMap[m].Count == 0) continue;
             // A shadow shows only an outline, and that of a round thing needs few sides.
             var mesh = meshes[(PrimitiveMesh)m, MeshDetail.Half];
-            Raylib.DrawMeshInstanced(mesh, material, byMesh[m].Items, byMesh[m].Count);
-            stats.CountDraw(mesh.TriangleCount, byMesh[m].Count);
+            Raylib.DrawMeshInstanced(mesh, material, inMap[m].Items, inMap[m].Count);
+            stats.CountDraw(mesh.TriangleCount, inMap[m].Count);
         }
         Handedness.RestoreScreenCulling();
         Rlgl.DisableDepthTest();
@@ -90,6 +109,30 @@ internal sealed class SunShadow : IDisposable
             byMesh[(int)renderer.Mesh].Add(world, 0f, default);
         }
     }
+
+    /// <summary>Whether this frame's casters are the map's and stand within a fraction of a texel of where they stood
+    /// when it was drawn; a slow sway is measured from there, so it cannot creep away unseen.</summary>
+    private bool CastersStill()
+    {
+        for (int m = 0; m < byMesh.Length; m++)
+        {
+            var now = byMesh[m];
+            var then = inMap[m];
+            if (now.Count != then.Count) return false;
+            for (int i = 0; i < now.Count; i++)
+            {
+                if (!Near(now.Items[i], then.Items[i])) return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Two poses in the drawing library's layout: the axes in the columns, the position in the last one.</summary>
+    private static bool Near(in Matrix4x4 a, in Matrix4x4 b) =>
+        MathF.Abs(a.M14 - b.M14) < Stillness && MathF.Abs(a.M24 - b.M24) < Stillness && MathF.Abs(a.M34 - b.M34) < Stillness
+        && MathF.Abs(a.M11 - b.M11) < AxisStillness && MathF.Abs(a.M12 - b.M12) < AxisStillness && MathF.Abs(a.M13 - b.M13) < AxisStillness
+        && MathF.Abs(a.M21 - b.M21) < AxisStillness && MathF.Abs(a.M22 - b.M22) < AxisStillness && MathF.Abs(a.M23 - b.M23) < AxisStillness
+        && MathF.Abs(a.M31 - b.M31) < AxisStillness && MathF.Abs(a.M32 - b.M32) < AxisStillness && MathF.Abs(a.M33 - b.M33) < AxisStillness;
 
     private static RenderTexture2D LoadDepthTarget(int size)
     {

@@ -12,8 +12,8 @@ uniform vec3 below;
 uniform vec3 fogColor;
 uniform vec3 sunDirection;
 uniform vec3 sunColor;
-uniform int moon;
-uniform int stars;
+// Built with MOON defined for a night sky, which has a moon instead of the sun, and STARS for one with stars: a
+// branch on a uniform would cost every pixel both sides on a processor-run driver.
 
 layout(location = 0) out vec4 finalColor;
 // Light for the bloom: the sun and moon, their halos, the brightest haze.
@@ -42,7 +42,8 @@ void main()
     color = mix(color, fogColor, 0.55 * exp(-abs(h) * 14.0));
 
     vec3 starLight = vec3(0.0);
-    if (stars == 1 && h > 0.0)
+#ifdef STARS
+    if (h > 0.0)
     {
         vec3 cell = floor(dir * 220.0);
         float star = hash3(cell);
@@ -55,11 +56,12 @@ void main()
             color += starLight;
         }
     }
+#endif
 
     float luma = dot(color, vec3(0.2126, 0.7152, 0.0722));
     vec3 glow = color * smoothstep(0.86, 1.0, luma) * 0.5 + starLight * 0.7;
 
-    if (moon == 1)
+#ifdef MOON
     {
         float m = dot(dir, moonDirection);
         float disc = smoothstep(0.99955, 0.9997, m);
@@ -69,7 +71,7 @@ void main()
         color = mix(color, vec3(0.95, 0.94, 0.86) * shade, disc);
         glow += halo * 0.25 + vec3(0.9, 0.9, 0.82) * disc;
     }
-    else
+#else
     {
         float s = dot(dir, -normalize(sunDirection));
         vec3 halo = sunColor * (0.25 * pow(max(s, 0.0), 12.0) + 0.5 * pow(max(s, 0.0), 180.0));
@@ -78,6 +80,7 @@ void main()
         color = mix(color, sunColor * 1.2 + 0.1, disc);
         glow += halo + sunColor * disc;
     }
+#endif
 
     finalColor = vec4(color, 1.0);
     glowColor = vec4(glow, 1.0);

@@ -11,12 +11,11 @@ in vec3 fragAmbient;
 in vec3 fragSun;
 in vec3 fragShine;
 
-// 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow
-uniform int surface;
-// 1 when the mesh is a box, whose edges are darkened so stacked blocks stay apart.
-uniform int boxEdges;
-// 1 draws the instance's colour only: the outline shell.
-uniform int flatColor;
+// The program is built once per kind of draw, with these defined in front of it, since a branch on a uniform costs
+// every pixel on a processor-run driver:
+// SURFACE 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow;
+// BOX_EDGES on a box, whose edges are darkened so stacked blocks stay apart;
+// SHADOWS while the sun's shadow map is bound; FLAT for the outline shell, the instance's colour only.
 
 uniform vec3 sunDirection;
 uniform vec3 fogColor;
@@ -28,8 +27,6 @@ uniform vec3 cameraPosition;
 uniform sampler2D surfaceNoise;
 uniform vec4 noiseCells;
 
-// 1 while the sun's shadow map is bound; the plain look has none.
-uniform int shadows;
 uniform sampler2D shadowMap;
 uniform mat4 shadowMatrix;
 uniform float shadowTexelMetres;
@@ -97,6 +94,14 @@ vec3 ground(vec3 color)
     return color;
 }
 
+// Bright colours rolled off toward white instead of clipped, so sand or snow lit full on keeps its hue.
+vec3 shoulder(vec3 c)
+{
+    const float knee = 0.8;
+    vec3 over = max(c - knee, 0.0);
+    return min(c, vec3(knee)) + (1.0 - knee) * (1.0 - exp(-over / (1.0 - knee)));
+}
+
 // The share of sunlight that reaches the point: four texels of the map, weighted by where the point falls between them.
 float sunlight(vec3 n, float facing)
 {
@@ -122,48 +127,54 @@ float sunlight(vec3 n, float facing)
 
 void main()
 {
-    if (flatColor == 1)
-    {
-        finalColor = fragColor;
-        glowColor = vec4(fragColor.rgb * 0.55, fragColor.a);
-        return;
-    }
-
+#ifdef FLAT
+    finalColor = fragColor;
+    glowColor = vec4(fragColor.rgb * 0.55, fragColor.a);
+#else
     vec3 color = fragColor.rgb;
     float edgeDark = 0.82;
-    if (surface == 1) { color = stone(color); edgeDark = 0.6; }
-    else if (surface == 2) { color = wood(color); edgeDark = 0.52; }
-    else if (surface == 4) color *= 0.9 + 0.1 * noiseAt(acrossFace(fragBoxPos, fragBoxNormal), 9.0, noiseCells.g).g;
-    else if (surface == 5) color *= 0.78 + 0.4 * noiseAt(acrossFace(fragWorldPos, fragNormal), 1.7, noiseCells.r).r;
-    else if (surface == 6) color = ground(color);
+#if SURFACE == 1
+    color = stone(color);
+    edgeDark = 0.6;
+#elif SURFACE == 2
+    color = wood(color);
+    edgeDark = 0.52;
+#elif SURFACE == 4
+    color *= 0.9 + 0.1 * noiseAt(acrossFace(fragBoxPos, fragBoxNormal), 9.0, noiseCells.g).g;
+#elif SURFACE == 5
+    color *= 0.78 + 0.4 * noiseAt(acrossFace(fragWorldPos, fragNormal), 1.7, noiseCells.r).r;
+#elif SURFACE == 6
+    color = ground(color);
+#endif
 
-    if (boxEdges == 1)
-    {
-        float edge = edgeDistance();
-        color *= mix(edgeDark, 1.0, smoothstep(0.0, 0.055, edge));
-    }
+#ifdef BOX_EDGES
+    color *= mix(edgeDark, 1.0, smoothstep(0.0, 0.055, edgeDistance()));
+#endif
 
-    vec3 lit;
-    if (surface == 7)
-    {
-        lit = color * 1.25;
-    }
-    else
-    {
-        float sun = 1.0;
-        if (shadows == 1)
-        {
-            vec3 n = normalize(fragNormal);
-            sun = sunlight(n, max(dot(n, -normalize(sunDirection)), 0.0));
-        }
-        lit = color * (fragAmbient + fragSun * sun) + fragShine * sun;
-    }
+#if SURFACE == 7
+    vec3 lit = color * 1.25;
+#else
+    float sun = 1.0;
+#ifdef SHADOWS
+    vec3 n = normalize(fragNormal);
+    sun = sunlight(n, max(dot(n, -normalize(sunDirection)), 0.0));
+#endif
+    vec3 shine = fragShine * sun;
+    vec3 lit = shoulder(color * (fragAmbient + fragSun * sun)) + shine;
+#endif
 
     float distance = length(cameraPosition - fragWorldPos);
     float fog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
-    if (surface == 7) fog *= 0.5;
+#if SURFACE == 7
+    fog *= 0.5;
+    // Flames glow whole.
+    vec3 glow = lit;
+#else
+    // Anything else glows only where a glint drives it past white, like one on metal: bright sand lit full on is
+    // not a light.
+    vec3 glow = min(max(lit - 1.0, 0.0), shine) * 0.6;
+#endif
     finalColor = vec4(mix(lit, fogColor, fog), fragColor.a);
-    // Flames glow whole; anything else only where light drives it past white, like a glint on metal.
-    vec3 glow = surface == 7 ? lit : max(lit - 1.0, 0.0) * 0.6;
     glowColor = vec4(glow * (1.0 - fog), fragColor.a);
+#endif
 }

@@ -5,13 +5,13 @@ in vec3 vertexNormal;
 in mat4 instanceTransform;
 
 uniform mat4 mvp;
-// Metres added on every side, for the outline shell; 0 for the normal pass.
+// Metres added on every side, for the outline shell.
 uniform float inflate;
 // How the instance's colour is packed: the shift between the two channels of a slot, and a channel's step.
 uniform vec2 colorPacking;
 
-// 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow
-uniform int surface;
+// Built with the same definitions in front as the pixel shader: SURFACE 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal,
+// 5 foliage, 6 ground, 7 glow; FLAT for the outline shell.
 uniform vec3 sunDirection;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
@@ -57,7 +57,9 @@ void main()
 
     vec3 scale = vec3(length(model[0].xyz), length(model[1].xyz), length(model[2].xyz));
     vec3 position = vertexPosition;
-    if (inflate > 0.0) position *= (scale + 2.0 * inflate) / max(scale, vec3(1e-4));
+#ifdef FLAT
+    position *= (scale + 2.0 * inflate) / max(scale, vec3(1e-4));
+#endif
 
     vec4 world = model * vec4(position, 1.0);
     fragWorldPos = world.xyz;
@@ -71,23 +73,35 @@ void main()
     gl_Position = mvp * world;
 
     // Each block keeps its own shade while it tumbles.
-    if (surface == 1)
+#if SURFACE == 1
     {
         float w = hash1(fragSeed * 37.0 + 5.0);
         color.rgb *= (0.86 + 0.26 * hash1(fragSeed * 91.0)) * vec3(1.0 + 0.05 * (w - 0.5), 1.0, 1.0 - 0.06 * (w - 0.5));
     }
-    else if (surface == 2) color.rgb *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
+#elif SURFACE == 2
+    color.rgb *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
+#endif
     fragColor = color;
 
     float shininess = 24.0;
     float specular = 0.06;
     float wrap = 0.0;
-    if (surface == 1) specular = 0.04;
-    else if (surface == 2) specular = 0.05;
-    else if (surface == 3) { wrap = 0.35; specular = 0.0; }
-    else if (surface == 4) { specular = 0.7; shininess = 60.0; }
-    else if (surface == 5) { wrap = 0.3; specular = 0.02; }
-    else if (surface == 6) specular = 0.0;
+#if SURFACE == 1
+    specular = 0.04;
+#elif SURFACE == 2
+    specular = 0.05;
+#elif SURFACE == 3
+    wrap = 0.35;
+    specular = 0.0;
+#elif SURFACE == 4
+    specular = 0.7;
+    shininess = 60.0;
+#elif SURFACE == 5
+    wrap = 0.3;
+    specular = 0.02;
+#elif SURFACE == 6
+    specular = 0.0;
+#endif
 
     vec3 toLight = -normalize(sunDirection);
     vec3 toEye = normalize(cameraPosition - fragWorldPos);

@@ -41,7 +41,8 @@ internal static class WeaponTemplates
             [
                 PropNodes.Mesh("Beam", PrimitiveMesh.Cube, p.Timber, new Vector3(0f, 0f, CatapultArmLength / 2f), new Vector3(0.2f, 0.2f, CatapultArmLength + 0.2f)),
                 PropNodes.Mesh("Bucket", PrimitiveMesh.Cylinder, p.DarkTimber, new Vector3(0f, 0.14f, CatapultArmLength), new Vector3(0.78f, 0.2f, 0.78f)),
-                PropNodes.Mesh("Bucket rim", PrimitiveMesh.Cylinder, p.Iron, new Vector3(0f, 0.25f, CatapultArmLength), new Vector3(0.84f, 0.05f, 0.84f)),
+                // A band round the bucket's lip, its top below the bucket's: a solid disc above it would hide the bucket.
+                PropNodes.Mesh("Bucket rim", PrimitiveMesh.Cylinder, p.Iron, new Vector3(0f, 0.2f, CatapultArmLength), new Vector3(0.84f, 0.05f, 0.84f)),
                 PropNodes.Mesh("Hub", PrimitiveMesh.Cylinder, p.Iron, Vector3.Zero, new Vector3(0.34f, 0.3f, 0.34f), WeaponParts.Sideways),
                 armRopeEnd,
             ],
