@@ -106,7 +106,8 @@ public sealed class TextLayout
     }
 
     /// <summary>Greedy line breaking at <paramref name="size"/>: after spaces, and around CJK characters, which need
-    /// no spaces; a word wider than the line is broken between characters.</summary>
+    /// no spaces, but never before a closing mark or after an opening one; a word wider than the line is broken
+    /// between characters.</summary>
     private float Break(float size, bool wrap, float maxWidth)
     {
         lines.Clear();
@@ -124,7 +125,7 @@ public sealed class TextLayout
                 breakAt = -1;
                 continue;
             }
-            if (IsCjk(cp) && i > start) breakAt = i;
+            if (IsCjk(cp) && i > start && !CannotStartLine(cp) && !CannotEndLine(codepoints[i - 1])) breakAt = i;
             float advance = advances[i] * size;
             if (wrap && i > start && cp != ' ' && width + advance > maxWidth)
             {
@@ -138,7 +139,7 @@ public sealed class TextLayout
                 continue;
             }
             width += advance;
-            if (cp == ' ' || IsCjk(cp)) breakAt = i + 1;
+            if (cp == ' ' || (IsCjk(cp) && !CannotEndLine(cp) && (i + 1 >= count || !CannotStartLine(codepoints[i + 1])))) breakAt = i + 1;
             i++;
         }
         if (count > 0) widest = Math.Max(widest, Emit(start, count, size));
@@ -154,6 +155,14 @@ public sealed class TextLayout
         lines.Add(new TextLine(start, end - start, width));
         return width;
     }
+
+    /// <summary>Closing punctuation and marks that Chinese and Japanese never put at the start of a line.</summary>
+    private static bool CannotStartLine(int cp) =>
+        cp is 0x3001 or 0x3002 or 0xFF0C or 0xFF0E or 0xFF01 or 0xFF1F or 0xFF1A or 0xFF1B or 0xFF09 or 0x300D or 0x300F
+            or 0x3011 or 0x300B or 0x3009 or 0x30FC or 0x2026 or 0x30FB;
+
+    /// <summary>Opening brackets, which never end a line.</summary>
+    private static bool CannotEndLine(int cp) => cp is 0xFF08 or 0x300C or 0x300E or 0x3010 or 0x300A or 0x3008;
 
     private static bool IsCjk(int cp) =>
         cp is (>= 0x2E80 and <= 0x9FFF) or (>= 0xAC00 and <= 0xD7AF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x20000;

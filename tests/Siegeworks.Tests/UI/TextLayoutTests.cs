@@ -53,6 +53,16 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_closing_mark_never_starts_a_line_and_an_opening_one_never_ends_one()
+    {
+        var comma = Label("向下拖动，拉开武器", new Vector2(160f, 400f), wrap: true).GetLayout(new FixedMetrics());
+        Assert.Equal([3, 4, 2], comma.Lines.Select(l => l.Length));
+
+        var bracket = Label("开始游「戏」吧", new Vector2(160f, 400f), wrap: true).GetLayout(new FixedMetrics());
+        Assert.Equal([3, 4], bracket.Lines.Select(l => l.Length));
+    }
+
+    [Fact]
     public void Line_feeds_start_new_lines_and_alignment_places_them_in_the_box()
     {
         var text = Label("ab\nabcd", new Vector2(200f, 200f), fontSize: 20f);
