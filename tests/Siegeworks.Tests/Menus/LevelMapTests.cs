@@ -133,4 +133,22 @@ public sealed class LevelMapTests
         Assert.True(travel > 0f, "the page holds more than it shows");
         Assert.Equal(travel, content.AnchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void The_mouse_wheel_over_a_medallion_scrolls_the_page_a_step_a_notch_and_not_above_the_first_row()
+    {
+        var f = new MenuFixture();
+        var content = f.Menus.mapsRect[0];
+        var scroll = content.Transform.Parent!.GameObject.GetComponent<ScrollView>()!;
+        var canvas = content.GameObject.GetComponentInParent<Canvas>()!;
+        var overLevel = canvas.CanvasToScreen(f.Level(4).GetComponent<RectTransform>()!.CanvasRect.Center);
+
+        f.Host.Finger.TurnWheel(overLevel, -2f);
+        f.Match.Frame();
+        Assert.Equal(2f * scroll.WheelStep, content.AnchoredPosition.Y, 3);
+
+        f.Host.Finger.TurnWheel(overLevel, 5f);
+        f.Match.Frame();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 3);
+    }
 }
