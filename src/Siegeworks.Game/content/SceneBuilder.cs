@@ -72,7 +72,8 @@ internal static class SceneBuilder
             Rotation = Rotations.Euler(12f, 0f, 0f),
             Components =
             [
-                ComponentRecipe.Of<Camera>(c => { c.FarClip = 1000f; c.FieldOfView = 45f; }),
+                // The menus' short view; a match's start lets it see the whole field.
+                ComponentRecipe.Of<Camera>(c => { c.FarClip = Shoot.MenuFarClip; c.FieldOfView = 45f; }),
                 ComponentRecipe.Of<Shoot>((s, m) =>
                 {
                     s.gameManager = s.GameObject.GetRequiredComponent<GameManager>();
@@ -115,7 +116,6 @@ internal static class SceneBuilder
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
-        else if (scene.MainCamera is { } view) view.FarClip = Shoot.MenuFarClip;
     }
 
     private static void MenuPanels(MenuManager mm, PlayScreenBuilder.PlayScreen play, EndPanelBuilder.EndPanel end)

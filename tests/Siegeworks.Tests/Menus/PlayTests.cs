@@ -31,12 +31,12 @@ public sealed class PlayTests
         int current = Castles + 1;
         var f = new MenuFixture(new MatchSetup { CurrentLevel = current });
 
-        Menus(f, 1);
+        Play(f, 1);
         Assert.False(GameManager.isReplay, "the castle at the remainder is the new one");
-        Menus(f, 3);
+        Play(f, 3);
         Assert.True(GameManager.isReplay);
 
-        static void Menus(MenuFixture f, int level)
+        static void Play(MenuFixture f, int level)
         {
             GameManager.choosenLevel = level;
             f.Menus.Play();
