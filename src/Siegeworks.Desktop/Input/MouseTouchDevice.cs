@@ -18,9 +18,12 @@ internal sealed class MouseTouchDevice(X11ClickWatcher? clicks, KeyPresses keys)
 
     public bool BackPressed { get; private set; }
 
+    public PointerWheel Wheel { get; private set; }
+
     public void Poll(List<Touch> touches)
     {
         BackPressed = keys.TakeBack();
+        Wheel = new PointerWheel(Raylib.GetMouseWheelMove(), PointerPosition());
         if (clicks is not null)
         {
             clicks.Drain(finger, Raylib.IsCursorOnScreen());

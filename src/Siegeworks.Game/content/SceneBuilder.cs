@@ -36,6 +36,8 @@ internal static class SceneBuilder
         Vibration.Connect(scene.Services);
 
         var canvas = UiFactory.CreateCanvas(scene, "Interface");
+        var screens = MainMenuBuilder.Build(canvas.RectTransform, content.Castles.Select(c => c.MassFactor).ToArray());
+        screens.Menu.SetActive(options.Level is null);
         var coins = HudBuilder.CoinDisplay(canvas.RectTransform);
         var play = PlayScreenBuilder.Build(canvas.RectTransform);
         play.Root.SetActive(options.Level is not null);
@@ -45,14 +47,20 @@ internal static class SceneBuilder
         var localization = new TemplateNode { Name = "Localization", Components = [ComponentRecipe.Of<LocalizationManager>(l => l.textFile = content.Texts)] };
         var stage = new LevelStage();
         var store = new TemplateNode { Name = "Store", Components = [ComponentRecipe.Of<StoreManager>(s => s.coinsText = coins)] };
-        var levelList = LevelList(content);
+        var levelList = new TemplateNode
+        {
+            Name = "Level list",
+            Components = [ComponentRecipe.Of<MapsManager>(mm => mm.maps = screens.Map.Levels.Select(l => l.GameObject).ToArray())],
+        };
         var end = EndPanelBuilder.Build(canvas.RectTransform);
+        var transition = ScreenTransitionBuilder.Build(scene);
         var menus = new TemplateNode
         {
             Name = "Menus",
             Components =
             [
                 ComponentRecipe.Of<MenuManager>(mm => MenuPanels(mm, play, end)),
+                ComponentRecipe.Of<AnimUI>(a => MapPages(a, screens.Map)),
                 ComponentRecipe.Of<AnimationManager>(a => Presentation(a, end)),
             ],
         };
@@ -64,7 +72,8 @@ internal static class SceneBuilder
             Rotation = Rotations.Euler(12f, 0f, 0f),
             Components =
             [
-                ComponentRecipe.Of<Camera>(c => { c.FarClip = 1000f; c.FieldOfView = 45f; }),
+                // The menus' short view; a match's start lets it see the whole field.
+                ComponentRecipe.Of<Camera>(c => { c.FarClip = Shoot.MenuFarClip; c.FieldOfView = 45f; }),
                 ComponentRecipe.Of<Shoot>((s, m) =>
                 {
                     s.gameManager = s.GameObject.GetRequiredComponent<GameManager>();
@@ -101,7 +110,10 @@ internal static class SceneBuilder
         var shoot = controllers.GetRequiredComponent<Shoot>();
         shoot.animationManager.audioManager = audio;
         WireMatchControls(shoot, audio, play, end);
-        SettingsBuilder.Build(canvas.RectTransform, controllers.GetRequiredComponent<AudioManager>(), controllers.GetRequiredComponent<VibrationManager>());
+        var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>());
+        var menuManager = shoot.menuManager;
+        ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
+        WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
     }
@@ -120,6 +132,49 @@ internal static class SceneBuilder
         mm.coinsStats = end.Coins;
         mm.rewardTotalText = end.Total;
     }
+
+    /// <summary>What the menu controller reaches once every controller exists.</summary>
+    private static void ConnectMenus(MenuManager mm, GameManager manager, MainMenuBuilder.Menus screens, GameObject settings, Image transition)
+    {
+        mm.prefabBase = manager.prefabBase;
+        mm.menu = screens.Menu;
+        mm.mainMenu = screens.MainMenu;
+        mm.settings = settings;
+        mm.shoot = manager.shoot;
+        mm.mapsRect = screens.Map.Contents;
+        mm.gameManager = manager;
+        mm.audio = manager.GameObject.GetRequiredComponent<AudioManager>();
+        mm.ScreenTransition = transition;
+        mm.animUI = mm.GameObject.GetRequiredComponent<AnimUI>();
+        mm.animUI.audio = mm.audio;
+    }
+
+    private static void MapPages(AnimUI a, LevelMapBuilder.LevelMap map)
+    {
+        a.Map = map.Map;
+        a.Map1 = map.Page1.GameObject;
+        a.Map2 = map.Page2.GameObject;
+        a.MapUpBut = map.Up;
+        a.MapDownBut = map.Down;
+    }
+
+    /// <summary>The world arrows slide the map; a level's medallion chooses its level and opens it.</summary>
+    private static void WireMap(MenuManager menus, MapsManager maps, AnimUI anim, LevelMapBuilder.LevelMap map)
+    {
+        map.Up.OnClick.AddListener(anim.MapUp);
+        map.Down.OnClick.AddListener(anim.MapDown);
+        foreach (var level in map.Levels)
+        {
+            level.but!.OnClick.AddListener(() =>
+            {
+                maps.SelectMap(level);
+                OpenLevel(menus);
+            });
+        }
+    }
+
+    /// <summary>Where a chosen level goes: straight into play.</summary>
+    private static void OpenLevel(MenuManager menus) => menus.Play();
 
     private static void Presentation(AnimationManager a, EndPanelBuilder.EndPanel end)
     {
@@ -156,22 +211,6 @@ internal static class SceneBuilder
             audio.ClickOffSound();
             action();
         });
-
-    /// <summary>One entry per castle carrying its level's settings; the menus give them their buttons.</summary>
-    private static TemplateNode LevelList(GameContent content)
-    {
-        var buttons = content.Castles.Select((castle, i) => new TemplateNode
-        {
-            Name = $"Level {i + 1}",
-            Components = [ComponentRecipe.Of<MapSettings>(m => { m.id = i; m.difficult = castle.MassFactor; })],
-        }).ToArray();
-        return new TemplateNode
-        {
-            Name = "Level list",
-            Components = [ComponentRecipe.Of<MapsManager>((mm, m) => mm.maps = buttons.Select(b => m[b]).ToArray())],
-            Children = buttons,
-        };
-    }
 
     private static AudioSource[] SoundSources(GameObject owner, GameContent content) =>
         content.Sounds.Select(clip => owner.AddComponent(new AudioSource { Clip = clip })).ToArray();

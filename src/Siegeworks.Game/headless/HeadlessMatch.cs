@@ -23,7 +23,11 @@ public sealed class HeadlessMatch
     /// <summary>Where the finger goes down, as a share of the screen (y up): low enough for a full draw below it.</summary>
     private static readonly Vector2 GripShare = new(0.5f, 0.7f);
 
-    public HeadlessMatch(GameContent content, int level, MatchSetup? setup = null)
+    /// <param name="content">The game's content.</param>
+    /// <param name="level">The castle to start at once, as the tester's shortcut does; null starts at the menus, where
+    /// the road goes through the widgets (<see cref="PressWidget"/>).</param>
+    /// <param name="setup">The saved game to start from.</param>
+    public HeadlessMatch(GameContent content, int? level, MatchSetup? setup = null)
     {
         this.setup = setup ??= new MatchSetup();
         var store = new MemoryStore();

@@ -2,7 +2,7 @@ using Siegeworks.Game.Progress;
 
 namespace Siegeworks.Game.Headless;
 
-/// <summary>The saved game a headless match starts from: a returning player with the tutorial seen.</summary>
+/// <summary>The saved game a headless match starts from: a returning player with the tutorial seen, unless it is a first launch.</summary>
 public sealed record MatchSetup
 {
     /// <summary>The weapon index to play with.</summary>
@@ -20,13 +20,26 @@ public sealed record MatchSetup
 
     public bool HighGraphics { get; init; }
 
+    /// <summary>The furthest level open, counted from 0.</summary>
+    public int CurrentLevel { get; init; }
+
+    /// <summary>The best stars of each level, a digit each; null leaves the game's own first value.</summary>
+    public string? MapsStars { get; init; }
+
+    /// <summary>Nothing saved yet: the game starts as on its very first launch, and the rest of the setup is unused
+    /// but for the seed.</summary>
+    public bool FirstLaunch { get; init; }
+
     internal void WriteTo(Platform.Services.IKeyValueStore store)
     {
+        if (FirstLaunch) return;
         store.SetInt(SaveKeys.FirstStart, 1);
         store.SetInt(SaveKeys.Sound, Sound ? 1 : 0);
         store.SetInt(SaveKeys.Vibration, Vibration ? 1 : 0);
         store.SetInt(SaveKeys.Graphics, HighGraphics ? 1 : 0);
         store.SetInt(SaveKeys.CurrentCatapult, Weapon);
         store.SetString(SaveKeys.CurrentShells, Shells);
+        store.SetInt(SaveKeys.CurrentLevel, CurrentLevel);
+        if (MapsStars is not null) store.SetString(SaveKeys.MapsStars, MapsStars);
     }
 }

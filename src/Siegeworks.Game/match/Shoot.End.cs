@@ -39,7 +39,7 @@ public sealed partial class Shoot
     }
 
     /// <summary>Closes the match: pays the coins, keeps the best stars, advances the progress after a new level is
-    /// won, and tears the level down.</summary>
+    /// won, and tears the level down and returns to the map.</summary>
     public void StopGame(int victory)
     {
         shootMode = Idle;
@@ -62,11 +62,14 @@ public sealed partial class Shoot
         gameManager.DestroyLevel();
         animationManager.ResetAnimations();
 
+        menuManager.menu.SetActive(true);
+        menuManager.mainMenu.SetActive(true);
         menuManager.playInterface.SetActive(false);
         menuManager.finishPanel.SetActive(false);
         menuManager.defeatPanel.SetActive(false);
         menuManager.winPanel.SetActive(false);
         menuManager.finishGame.SetActive(false);
+        gameManager.mapsManager.UpdateMaps();
         if (Scene.MainCamera is { } camera)
         {
             camera.PostProcessing = false;

@@ -158,7 +158,7 @@ public sealed partial class Shoot : Component
     public void HitSound() => audio.HitSoundPlay();
 
     /// <summary>How far the camera sees in the menus, where no level stands.</summary>
-    private const float MenuFarClip = 5f;
+    public const float MenuFarClip = 5f;
 
     private void ReportLevelStart()
     {

@@ -1,9 +1,44 @@
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Menus;
 
-/// <summary>The level list: one button per castle, in castle order, each with its level's settings.</summary>
+/// <summary>The level map's buttons, one per castle in castle order: their locks, their star badges and the choice.</summary>
 public sealed class MapsManager : Component
 {
     public GameObject[] maps = [];
+
+    protected override void Start() => UpdateMaps();
+
+    /// <summary>Opens every level up to the saved "CurrentLevel" and shows the best stars of each.</summary>
+    public void UpdateMaps()
+    {
+        var store = Services.Store;
+        int current = store.GetInt(SaveKeys.CurrentLevel);
+        string stars = store.GetString(SaveKeys.MapsStars);
+        for (int i = 0; i < maps.Length; i++)
+        {
+            var m = maps[i].GetRequiredComponent<MapSettings>();
+            ShowStars(m, DigitString.At(stars, m.id));
+            bool locked = i > current;
+            m.lockImg?.SetActive(locked);
+            if (m.but is not null) m.but.Interactable = !locked;
+        }
+    }
+
+    public void SelectMap(MapSettings settings) => GameManager.choosenLevel = settings.id;
+
+    /// <summary>The badge shows as many gold stars as were earned; a level never won has none.</summary>
+    private static void ShowStars(MapSettings m, int earned)
+    {
+        if (m.stars is null) return;
+        m.stars.GameObject.SetActive(earned > 0);
+        var badge = m.stars.Transform;
+        for (int k = 0; k < badge.ChildCount; k++)
+        {
+            if (badge.GetChild(k).GameObject.GetComponent<Image>() is { } star) star.Color = k < earned ? UiPalette.Gold : UiPalette.Dim;
+        }
+    }
 }

@@ -1,11 +1,28 @@
+using Siegeworks.Game.Feedback;
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Match;
+using Siegeworks.Game.Progress;
+using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Timing;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Menus;
 
-/// <summary>The menu controller: it holds the screens and panels that the match end and its presentation show and fill.</summary>
-public sealed class MenuManager : Component
+/// <summary>The menu controller: it holds the screens and panels that the match end and its presentation show and
+/// fill, lays out the level map, and starts the chosen level behind a fade.</summary>
+public sealed partial class MenuManager : Component
 {
+    /// <summary>Seconds the screen takes to darken, stays black, and takes to clear again.</summary>
+    public const float FadeSeconds = 0.5f;
+
+    /// <summary>How far the camera sees while a level is played; the menus run with the shorter clip of the match end.</summary>
+    public const float LevelFarClip = 1000f;
+
+    private const long ControlBuzz = 25;
+
+    public PrefabBase prefabBase = null!;
+    public GameObject menu = null!;
     public GameObject playInterface = null!;
     public GameObject defeatPanel = null!;
     public GameObject winPanel = null!;
@@ -17,4 +34,81 @@ public sealed class MenuManager : Component
     public Text statsWin = null!;
     public Text coinsStats = null!;
     public Text rewardTotalText = null!;
+    public Shoot shoot = null!;
+    public GameObject mainMenu = null!;
+    public GameObject settings = null!;
+
+    /// <summary>One scrolling content per world page; the children of each are that page's level buttons.</summary>
+    public RectTransform[] mapsRect = [];
+
+    public readonly List<RectTransform> mapsProducts = [];
+    public float mapWidth;
+    public GameManager gameManager = null!;
+    public AudioManager audio = null!;
+    public Image ScreenTransition = null!;
+    public GameObject? PrepareMenu;
+    public AnimUI animUI = null!;
+    public int levelId;
+
+    // In the creation step, not the start, so that the tester's shortcut can start a match before the first frame.
+    protected override void Awake() => Shoot.shootMode = Shoot.Idle;
+
+    protected override void Start()
+    {
+        foreach (var page in mapsRect)
+        {
+            for (int i = 0; i < page.Transform.ChildCount; i++)
+                mapsProducts.Add(page.Transform.GetChild(i).GameObject.GetRequiredComponent<RectTransform>());
+        }
+        mapWidth = mapsProducts[0].Width * 1.4f;
+        InstantiateMapsScrollPanel();
+    }
+
+    /// <summary>Starts the chosen level: the screen darkens, the level is built behind the black, and it clears.</summary>
+    public void Play()
+    {
+        levelId = GameManager.choosenLevel;
+        GameManager.isReplay = GameManager.choosenLevel != Services.Store.GetInt(SaveKeys.CurrentLevel) % prefabBase.castles.Length;
+        Vibration.Vibratre(ControlBuzz);
+        audio.ClickOffSound();
+        ScreenTransition.GameObject.SetActive(true);
+        Scene.Tweens.Value(GameObject, 0f, 1f, FadeSeconds, Ease.Linear, Darken).OnComplete(() =>
+        {
+            ContinueStartGame();
+            Scene.Tweens.Delay(GameObject, FadeSeconds, () =>
+                Scene.Tweens.Value(GameObject, 1f, 0f, FadeSeconds, Ease.Linear, Darken)
+                    .OnComplete(() => ScreenTransition.GameObject.SetActive(false)));
+        });
+    }
+
+    /// <summary>Builds the level in the order the level builder expects and starts the match.</summary>
+    public void ContinueStartGame()
+    {
+        settings.SetActive(false);
+        menu.SetActive(false);
+        PrepareMenu?.SetActive(false);
+        gameManager.UpdateCastle(levelId);
+        gameManager.UpdateWorld(levelId);
+        gameManager.UpdateCatapult();
+        gameManager.UpdateShells();
+        playInterface.SetActive(true);
+        var camera = Scene.MainCamera;
+        if (camera is not null) camera.PostProcessing = Services.Store.GetInt(SaveKeys.Graphics) == 1;
+        gameManager.KinematicCastle(false);
+        shoot.StartGame();
+        if (camera is not null) camera.FarClip = LevelFarClip;
+        gameManager.StartOutlineTimer();
+    }
+
+    /// <summary>Erases all saved progress and starts over with a first launch's defaults, the map showing them.</summary>
+    public void ResetKeys()
+    {
+        gameManager.ResetProgress();
+        gameManager.mapsManager.UpdateMaps();
+    }
+
+    /// <summary>The same erase, for a second control.</summary>
+    public void DeleteAllKeys() => ResetKeys();
+
+    private void Darken(float alpha) => ScreenTransition.Color = new Color(0f, 0f, 0f, alpha);
 }

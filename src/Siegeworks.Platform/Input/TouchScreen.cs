@@ -17,6 +17,9 @@ public sealed class TouchScreen(ITouchDevice device)
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>This frame's turn of the mouse wheel.</summary>
+    public PointerWheel Wheel { get; private set; }
+
     public Touch GetTouch(int index) => touches[index];
 
     internal void Poll()
@@ -26,5 +29,6 @@ public sealed class TouchScreen(ITouchDevice device)
         Width = Math.Max(1, device.ScreenWidth);
         Height = Math.Max(1, device.ScreenHeight);
         BackPressed = device.BackPressed;
+        Wheel = device.Wheel;
     }
 }

@@ -87,6 +87,20 @@ public sealed class ScrollView : Component
 
     internal void EndDrag() => IsDragging = false;
 
+    /// <summary>Canvas units that one notch of a mouse wheel moves the content.</summary>
+    public float WheelStep { get; set; } = 120f;
+
+    /// <summary>Moves the content toward its start (the top, or the left) by <paramref name="notches"/> turned away
+    /// from the player, toward its end for notches turned back; a vertical view takes the wheel vertically.</summary>
+    internal void Turn(float notches)
+    {
+        if (Content is null) return;
+        var step = notches * WheelStep;
+        Content.AnchoredPosition += Vertical ? new Vector2(0f, -step) : Mask(new Vector2(step, 0f));
+        Velocity = Vector2.Zero;
+        Clamp();
+    }
+
     protected internal override void Awake()
     {
         RectTransform = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();

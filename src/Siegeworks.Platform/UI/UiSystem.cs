@@ -92,6 +92,7 @@ public sealed class UiSystem
     internal void ProcessPointer()
     {
         var touches = scene.Services.Touches;
+        if (touches.Wheel.Notches != 0f) TurnWheel(touches.Wheel);
         if (touches.TouchCount == 0)
         {
             if (down) Reset();
@@ -116,6 +117,15 @@ public sealed class UiSystem
                 Reset();
                 break;
         }
+    }
+
+    /// <summary>The wheel scrolls the nearest scroll view under the pointer, held button or not.</summary>
+    private void TurnWheel(PointerWheel wheel)
+    {
+        var hit = Raycast(wheel.Position, out _);
+        if (hit is null) return;
+        FindTargets(hit.RectTransform, out _, out var scroll);
+        scroll?.Turn(wheel.Notches);
     }
 
     private void Press(Vector2 screen)

@@ -13,6 +13,9 @@ public sealed class ShippedTextsTests
 
     private static readonly string[] CodeKeys = ["Level", "Kings", "Knights", "Balls", "LevelBonus"];
 
+    /// <summary>The game's name is a brand: it is written the same in every language.</summary>
+    private const string GameName = "GameName";
+
     private static Dictionary<string, List<string>> ShippedTable()
     {
         var table = new Dictionary<string, List<string>>();
@@ -46,7 +49,8 @@ public sealed class ShippedTextsTests
         {
             Assert.Equal(LocalizationManager.LanguageCount, entry.Value.Count);
             Assert.All(entry.Value, text => Assert.False(string.IsNullOrWhiteSpace(text), $"'{entry.Key}' has an empty text"));
-            Assert.All(entry.Value.Skip(1), text => Assert.False(text.Any(char.IsAsciiLetter), $"'{entry.Key}' has Latin letters in '{text}'"));
+            if (entry.Key != GameName)
+                Assert.All(entry.Value.Skip(1), text => Assert.False(text.Any(char.IsAsciiLetter), $"'{entry.Key}' has Latin letters in '{text}'"));
         });
     }
 

@@ -12,7 +12,8 @@ internal static class SettingsBuilder
 {
     private const long ControlBuzz = 25;
 
-    public static void Build(RectTransform canvas, AudioManager audio, VibrationManager vibration)
+    /// <summary>Builds the panel hidden and returns it.</summary>
+    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration)
     {
         var panel = UiFactory.CreatePanel(canvas, "Settings", new Vector2(640f, 520f), PanelStyle.Parchment);
         var title = UiFactory.CreateText(panel.RectTransform, "SettingsTitle", "SettingsTitle", new Vector2(500f, 80f), 58f);
@@ -49,6 +50,7 @@ internal static class SettingsBuilder
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
         canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel] });
         panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     /// <summary>A round switch labelled with the text of <paramref name="name"/>; its two marks show which state is saved.</summary>

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Siegeworks.Game.Localization;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.UI;
+
+namespace Siegeworks.Game.Content.Interface;
+
+/// <summary>The menu screens: the level map under the main menu's banner with the game's name.</summary>
+internal static class MainMenuBuilder
+{
+    private static readonly Vector2 BannerSize = new(640f, 130f);
+
+    public sealed record Menus(GameObject Menu, GameObject MainMenu, LevelMapBuilder.LevelMap Map);
+
+    public static Menus Build(RectTransform canvas, IReadOnlyList<float> massFactors)
+    {
+        var menu = UiFactory.CreateRect(canvas, "menu", Vector2.Zero);
+        menu.Stretch();
+        var map = LevelMapBuilder.Build(menu, massFactors);
+
+        // After the map, so a page sliding past goes under the banner.
+        var mainMenu = UiFactory.CreateRect(menu, "mainMenu", Vector2.Zero);
+        mainMenu.Stretch();
+        var banner = UiFactory.CreatePanel(mainMenu, "Banner", BannerSize, PanelStyle.WoodFrame);
+        banner.RaycastTarget = false;
+        banner.RectTransform.AnchorMin = banner.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        banner.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        banner.RectTransform.AnchoredPosition = new Vector2(0f, -24f);
+        var title = UiFactory.CreateText(banner.RectTransform, "GameName", "GameName", BannerSize - new Vector2(60f, 20f), 92f);
+        title.Bold = true;
+        title.Shadow = true;
+        title.ShrinkToFit = true;
+        title.Color = UiPalette.Gold;
+        canvas.GameObject.AddComponent(new Localize { texts = [title] });
+        return new Menus(menu.GameObject, mainMenu.GameObject, map);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Siegeworks.Game.Feedback;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Timing;
+using Siegeworks.Platform.UI;
+
+namespace Siegeworks.Game.Menus;
+
+/// <summary>The menu transitions: the level map slides between its two world pages.</summary>
+public sealed class AnimUI : Component
+{
+    /// <summary>Seconds a slide from one world page to the other takes.</summary>
+    public const float MapSlideSeconds = 1f;
+
+    private const long ControlBuzz = 25;
+
+    public RectTransform Map = null!;
+    public GameObject Map1 = null!;
+    public GameObject Map2 = null!;
+    public Button MapUpBut = null!;
+    public Button MapDownBut = null!;
+    public AudioManager audio = null!;
+    public int currentWorld;
+
+    /// <summary>Slides up to the second world; the first page hides once the second has arrived.</summary>
+    public void MapUp() => Slide(1, -PageHeight, Map2, Map1);
+
+    /// <summary>Slides back down to the first world.</summary>
+    public void MapDown() => Slide(0, 0f, Map1, Map2);
+
+    public void UpdateWorldButtons()
+    {
+        MapUpBut.Interactable = currentWorld == 0;
+        MapDownBut.Interactable = currentWorld == 1;
+    }
+
+    private void Slide(int world, float y, GameObject arriving, GameObject leaving)
+    {
+        Vibration.Vibratre(ControlBuzz);
+        audio.ClickOffSound();
+        arriving.SetActive(true);
+        MapUpBut.Interactable = false;
+        MapDownBut.Interactable = false;
+        currentWorld = world;
+        Scene.Tweens.To(Map.GameObject, () => Map.AnchoredPosition, p => Map.AnchoredPosition = p, new Vector2(Map.AnchoredPosition.X, y), MapSlideSeconds, Ease.InOutQuart)
+            .OnComplete(() =>
+            {
+                UpdateWorldButtons();
+                leaving.SetActive(false);
+            });
+    }
+
+    /// <summary>The second page lies one canvas height above the first.</summary>
+    private float PageHeight => Map.GameObject.GetComponentInParent<Canvas>()!.ReferenceResolution.Y;
+}

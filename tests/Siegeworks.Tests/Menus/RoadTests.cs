@@ -1,0 +1,89 @@
+using Siegeworks.Game.Headless;
+using Siegeworks.Game.Level;
+using Siegeworks.Game.Match;
+using Siegeworks.Game.Progress;
+
+namespace Siegeworks.Tests.Menus;
+
+/// <summary>The road of a level through the widgets by name: from the map into the level and back to the map.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class RoadTests
+{
+    /// <summary>The first castle's stored winning shot on seed 1: it brings the king down.</summary>
+    private const float KingShotForce = 0.65f;
+
+    /// <summary>Fires the king shot, finishes once the king is down, and waits for the win panel's button; the rewards the
+    /// panel shows.</summary>
+    private static MatchRewards WinLevelOne(HeadlessMatch m, bool replay, int currentLevel)
+    {
+        int men = HeadlessMatch.MenAlive;
+        Assert.True(m.Fire(KingShotForce) && m.RunUntilLanded(), "the shot is fired and lands");
+        Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
+        m.NextShell();
+        Assert.True(m.WaitToAim());
+        int menKilled = men - HeadlessMatch.MenAlive;
+        m.PressWidget("finishGame");
+        Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
+        Assert.True(m.Shoot.menuManager.winPanel.ActiveInHierarchy);
+        return MatchRewards.Of(0, replay, menKilled, killedKings: 1, shellsLeft: 2, currentLevel, MenuFixture.Content.Castles.Count);
+    }
+
+    [Fact]
+    public void A_first_launch_plays_level_one_from_its_medallion_returns_to_the_map_with_level_two_open_and_level_one_again_is_a_replay()
+    {
+        var f = new MenuFixture(new MatchSetup { FirstLaunch = true, Seed = 1 });
+        var m = f.Match;
+        var store = f.Host.Store;
+        Assert.True(f.Host.Find("Tutorial").ActiveInHierarchy, "the tutorial shows on a first launch");
+        Assert.True(f.Menus.mainMenu.ActiveInHierarchy, "the main menu is under it");
+        m.PressWidget("Close tutorial");
+
+        m.PressWidget("Level 1");
+        Assert.False(f.Built, "the level waits for the screen to darken");
+        Assert.True(m.RunUntil(() => !f.Menus.ScreenTransition.GameObject.ActiveSelf, 2f), "the fade ends");
+        Assert.Equal(0, GameManager.curPlayCastle);
+        Assert.False(GameManager.isReplay);
+
+        var first = WinLevelOne(m, replay: false, currentLevel: 0);
+        int stars = m.Shoot.starsComp;
+        m.PressWidget("winBut");
+
+        Assert.Equal(first.Total, store.GetInt(SaveKeys.Coins));
+        Assert.Equal(1, store.GetInt(SaveKeys.CurrentLevel));
+        Assert.InRange(stars, 1, 3);
+        Assert.Equal(stars, DigitString.At(store.GetString(SaveKeys.MapsStars), 0));
+        Assert.True(f.Menus.menu.ActiveSelf && f.Menus.mainMenu.ActiveSelf, "the map is back");
+        Assert.False(f.Menus.playInterface.ActiveSelf);
+        Assert.Equal(Shoot.MenuFarClip, f.Host.Scene.MainCamera!.FarClip);
+        Assert.True(f.Level(1).but!.Interactable, "level 2 is open");
+        Assert.False(f.Level(1).lockImg!.ActiveSelf);
+        Assert.False(f.Level(2).but!.Interactable);
+        Assert.True(f.Level(0).stars!.GameObject.ActiveSelf, "level 1 shows its stars");
+
+        m.PressWidget("Level 1");
+        Assert.True(m.RunUntil(() => !f.Menus.ScreenTransition.GameObject.ActiveSelf, 2f), "the fade ends");
+        Assert.True(GameManager.isReplay);
+        var again = WinLevelOne(m, replay: true, currentLevel: 1);
+        m.PressWidget("winBut");
+
+        Assert.Equal(first.Total + again.Total, store.GetInt(SaveKeys.Coins));
+        Assert.True(again.Total < first.Total, "a replay pays less");
+        Assert.Equal(1, store.GetInt(SaveKeys.CurrentLevel));
+        Assert.False(f.Level(2).but!.Interactable, "a replay opens nothing");
+    }
+
+    [Fact]
+    public void The_testers_shortcut_goes_straight_into_the_level_and_its_match_ends_on_the_map()
+    {
+        var m = new HeadlessMatch(MenuFixture.Content, 0);
+        var menus = m.Shoot.menuManager;
+        Assert.False(menus.menu.ActiveSelf);
+        Assert.Equal(Shoot.Aiming, Shoot.shootMode);
+
+        WinLevelOne(m, replay: false, currentLevel: 0);
+        m.PressWidget("winBut");
+
+        Assert.True(menus.menu.ActiveSelf && menus.mainMenu.ActiveSelf);
+        Assert.True(m.Manager.mapsManager.maps[1].GetRequiredComponent<MapSettings>().but!.Interactable);
+    }
+}
