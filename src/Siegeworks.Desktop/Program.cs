@@ -5,5 +5,9 @@ namespace Siegeworks.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopCommand.Run(args, DesktopApp.Run);
+    public static int Main(string[] args)
+    {
+        var timeline = new StartupTimeline();
+        return DesktopCommand.Run(args, options => DesktopApp.Run(options, timeline));
+    }
 }

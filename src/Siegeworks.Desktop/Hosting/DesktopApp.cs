@@ -23,8 +23,9 @@ internal static class DesktopApp
     private const int DefaultHeight = 720;
     private const int TargetFps = 60;
 
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, StartupTimeline timeline)
     {
+        timeline.Mark("command line");
         if (!TryPrepareDataFolder(options.DataDirectory, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName));
 
@@ -32,6 +33,7 @@ internal static class DesktopApp
         try
         {
             content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
+            timeline.Mark("content");
         }
         catch (ContentException e)
         {
@@ -52,7 +54,7 @@ internal static class DesktopApp
 
         try
         {
-            return Play(options, content, log, screenshotsFolder, display);
+            return Play(options, content, log, screenshotsFolder, display, timeline);
         }
         catch (Exception e)
         {
@@ -66,10 +68,11 @@ internal static class DesktopApp
         }
     }
 
-    private static int Play(DesktopOptions options, GameContent content, ConsoleLog log, string screenshotsFolder, DisplayCheck display)
+    private static int Play(DesktopOptions options, GameContent content, ConsoleLog log, string screenshotsFolder, DisplayCheck display, StartupTimeline timeline)
     {
         // Everything the program reads is found by absolute path; only the library's own captures use this.
         Environment.CurrentDirectory = screenshotsFolder;
+        timeline.Mark("display check");
         bool windowReady;
         // Once the library has its window it holds its own connection, and ours can go.
         using (display) windowReady = OpenWindow(options);
@@ -78,8 +81,10 @@ internal static class DesktopApp
             log.Error("no window: the window library could not open its window or its OpenGL context.");
             return ExitCodes.NoDisplay;
         }
+        timeline.Mark("window");
         var clock = new SystemClock();
         using var audio = new RaylibAudio(log);
+        timeline.Mark("audio");
         using var clicks = X11ClickWatcher.TryCreate();
         var keys = new KeyPresses();
         var shake = new CameraShake(clock);
@@ -98,12 +103,16 @@ internal static class DesktopApp
         };
         var scene = new Scene(services);
         SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
+        timeline.Mark("scene");
         var loop = new GameLoop(scene, clock);
         using var renderer = new SceneRenderer(shake);
+        timeline.Mark("renderer");
         using var canvas = new CanvasRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), log);
+        timeline.Mark("fonts");
         log.Info($"Siegeworks started: language {services.Language.Name}, data in {options.DataDirectory}");
 
         var running = Stopwatch.StartNew();
+        bool firstFrame = true;
         while (!Raylib.WindowShouldClose())
         {
             keys.Read();
@@ -119,6 +128,12 @@ internal static class DesktopApp
             bool lastFrame = options.ExitAfterSeconds is { } seconds && running.Elapsed.TotalSeconds >= seconds;
             if (lastFrame && options.ScreenshotPath is { } path) Screenshots.Save(path, log);
             Raylib.EndDrawing();
+            if (firstFrame)
+            {
+                timeline.Mark("first frame");
+                log.Info(timeline.Summary());
+                firstFrame = false;
+            }
             if (screenshotAsked) Screenshots.RemoveLibraryCopies(screenshotsFolder, log);
             if (lastFrame) break;
         }
