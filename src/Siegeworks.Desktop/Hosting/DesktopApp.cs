@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using Siegeworks.Desktop.Audio;
 using Siegeworks.Desktop.Input;
@@ -7,7 +8,6 @@ using Siegeworks.Desktop.Services;
 using Siegeworks.Desktop.Startup;
 using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
-using Siegeworks.Game.Content;
 using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Input;
@@ -23,38 +23,23 @@ internal static class DesktopApp
     private const int DefaultHeight = 720;
     private const int TargetFps = 60;
 
-    public static int Run(DesktopOptions options, StartupTimeline timeline)
+    public static int Run(DesktopOptions options, BackgroundContent loading, StartupTimeline timeline)
     {
         timeline.Mark("command line");
         if (!TryPrepareDataFolder(options.DataDirectory, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName));
 
-        GameContent content;
-        try
-        {
-            content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
-            timeline.Mark("content");
-        }
-        catch (ContentException e)
-        {
-            log.Error($"broken content: {e.Message}");
-            return ExitCodes.BrokenContent;
-        }
-        if (options.Level is { } level && level >= content.Castles.Count)
-        {
-            Console.Error.WriteLine($"--level: there is no castle {level}; the castles are numbered 0 to {content.Castles.Count - 1}.");
-            return ExitCodes.BadUsage;
-        }
-
         if (!DisplayCheck.TryOpen(out var display, out string? problem))
         {
+            // Broken content or a castle that is not there is what the player can mend, so it is said first.
+            if (!TryTakeContent(loading, options, log, out _, out int failure)) return failure;
             log.Error(problem);
             return ExitCodes.NoDisplay;
         }
 
         try
         {
-            return Play(options, content, log, screenshotsFolder, display, timeline);
+            return Play(options, loading, log, screenshotsFolder, display, timeline);
         }
         catch (Exception e)
         {
@@ -68,7 +53,25 @@ internal static class DesktopApp
         }
     }
 
-    private static int Play(DesktopOptions options, GameContent content, ConsoleLog log, string screenshotsFolder, DisplayCheck display, StartupTimeline timeline)
+    private static bool TryTakeContent(BackgroundContent loading, DesktopOptions options, ConsoleLog log, [NotNullWhen(true)] out GameContent? content, out int failure)
+    {
+        failure = ExitCodes.Success;
+        if (!loading.TryTake(out content, out var broken))
+        {
+            log.Error($"broken content: {broken.Message}");
+            failure = ExitCodes.BrokenContent;
+            return false;
+        }
+        if (options.Level is { } level && level >= content.Castles.Count)
+        {
+            Console.Error.WriteLine($"--level: there is no castle {level}; the castles are numbered 0 to {content.Castles.Count - 1}.");
+            failure = ExitCodes.BadUsage;
+            return false;
+        }
+        return true;
+    }
+
+    private static int Play(DesktopOptions options, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, StartupTimeline timeline)
     {
         // Everything the program reads is found by absolute path; only the library's own captures use this.
         Environment.CurrentDirectory = screenshotsFolder;
@@ -85,6 +88,8 @@ internal static class DesktopApp
         var clock = new SystemClock();
         using var audio = new RaylibAudio(log);
         timeline.Mark("audio");
+        if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
+        timeline.Mark($"content wait (loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
         var keys = new KeyPresses();
         var shake = new CameraShake(clock);
