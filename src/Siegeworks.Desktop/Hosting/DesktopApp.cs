@@ -75,6 +75,8 @@ internal static class DesktopApp
     {
         // Everything the program reads is found by absolute path; only the library's own captures use this.
         Environment.CurrentDirectory = screenshotsFolder;
+        // Reading the save touches no window either, so it too happens while the window opens.
+        var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), log));
         timeline.Mark("display check");
         bool windowReady;
         // Once the library has its window it holds its own connection, and ours can go.
@@ -82,18 +84,20 @@ internal static class DesktopApp
         if (!windowReady)
         {
             log.Error("no window: the window library could not open its window or its OpenGL context.");
+            // A damaged save being set aside is let finish before the program ends.
+            Task.WaitAny(opening);
             return ExitCodes.NoDisplay;
         }
         timeline.Mark("window");
         var clock = new SystemClock();
         using var audio = new RaylibAudio(log);
         timeline.Mark("audio");
+        var store = opening.GetAwaiter().GetResult();
         if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
-        timeline.Mark($"content wait (loaded in {loading.Milliseconds} alongside)");
+        timeline.Mark($"wait for content and save (content loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
         var keys = new KeyPresses();
         var shake = new CameraShake(clock);
-        var store = new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), log);
         var services = new GameServices
         {
             Store = store,

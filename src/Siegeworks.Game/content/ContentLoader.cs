@@ -20,10 +20,12 @@ public static class ContentLoader
         if (!Directory.Exists(directory))
             throw new ContentException(directory, "folder", "the content folder does not exist");
 
+        // The castles are read meanwhile; an error in the files above is still the one reported.
+        var readingCastles = Task.Run(() => ReadCastles(directory));
         var weapons = Read<WeaponData[]>(directory, WeaponsFile);
         var shells = Read<ShellData[]>(directory, ShellsFile);
         var worldList = Read<WorldData[]>(directory, WorldsFile);
-        var castles = ReadCastles(directory);
+        var castles = readingCastles.GetAwaiter().GetResult();
 
         ContentRules.CheckWeapons(WeaponsFile, weapons);
         ContentRules.CheckShells(ShellsFile, shells);
