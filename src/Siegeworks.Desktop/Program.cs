@@ -9,8 +9,9 @@ public static class Program
     public static int Main(string[] args)
     {
         var timeline = new StartupTimeline();
-        // The content folder does not depend on the options, so its load starts before they are read.
+        // Neither the content nor the display depends on the options, so both are looked at while they are read.
         var content = BackgroundContent.Start(SiegeworksGame.DefaultContentDirectory);
-        return DesktopCommand.Run(args, options => DesktopApp.Run(options, content, timeline));
+        using var display = new PendingDisplayCheck();
+        return DesktopCommand.Run(args, options => DesktopApp.Run(options, content, display, timeline));
     }
 }

@@ -23,13 +23,13 @@ internal static class DesktopApp
     private const int DefaultHeight = 720;
     private const int TargetFps = 60;
 
-    public static int Run(DesktopOptions options, BackgroundContent loading, StartupTimeline timeline)
+    public static int Run(DesktopOptions options, BackgroundContent loading, PendingDisplayCheck displayCheck, StartupTimeline timeline)
     {
         timeline.Mark("command line");
         if (!TryPrepareDataFolder(options.DataDirectory, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName));
 
-        if (!DisplayCheck.TryOpen(out var display, out string? problem))
+        if (!displayCheck.TryTake(out var display, out string? problem))
         {
             // Broken content or a castle that is not there is what the player can mend, so it is said first.
             if (!TryTakeContent(loading, options, log, out _, out int failure)) return failure;
