@@ -38,4 +38,9 @@ public sealed class GameContent
     public IReadOnlyList<AudioClip> Sounds => sounds.Value;
 
     internal ContentTemplates Templates => templates.Value;
+
+    /// <summary>Makes the templates and the sound effects now, side by side, instead of on the first scene built.</summary>
+    /// <remarks>Safe on any thread: the program calls it on the worker that loads the content, so the window can
+    /// open meanwhile and the first scene finds both ready.</remarks>
+    public void Prepare() => Parallel.Invoke(() => _ = templates.Value, () => _ = sounds.Value);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using Siegeworks.Desktop.Audio;
 using Siegeworks.Desktop.Input;
@@ -7,7 +8,6 @@ using Siegeworks.Desktop.Services;
 using Siegeworks.Desktop.Startup;
 using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
-using Siegeworks.Game.Content;
 using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Input;
@@ -23,36 +23,23 @@ internal static class DesktopApp
     private const int DefaultHeight = 720;
     private const int TargetFps = 60;
 
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, BackgroundContent loading, PendingDisplayCheck displayCheck, StartupTimeline timeline)
     {
+        timeline.Mark("command line");
         if (!TryPrepareDataFolder(options.DataDirectory, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName));
 
-        GameContent content;
-        try
+        if (!displayCheck.TryTake(out var display, out string? problem))
         {
-            content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
-        }
-        catch (ContentException e)
-        {
-            log.Error($"broken content: {e.Message}");
-            return ExitCodes.BrokenContent;
-        }
-        if (options.Level is { } level && level >= content.Castles.Count)
-        {
-            Console.Error.WriteLine($"--level: there is no castle {level}; the castles are numbered 0 to {content.Castles.Count - 1}.");
-            return ExitCodes.BadUsage;
-        }
-
-        if (!DisplayCheck.TryOpen(out var display, out string? problem))
-        {
+            // Broken content or a castle that is not there is what the player can mend, so it is said first.
+            if (!TryTakeContent(loading, options, log, out _, out int failure)) return failure;
             log.Error(problem);
             return ExitCodes.NoDisplay;
         }
 
         try
         {
-            return Play(options, content, log, screenshotsFolder, display);
+            return Play(options, loading, log, screenshotsFolder, display, timeline);
         }
         catch (Exception e)
         {
@@ -66,24 +53,51 @@ internal static class DesktopApp
         }
     }
 
-    private static int Play(DesktopOptions options, GameContent content, ConsoleLog log, string screenshotsFolder, DisplayCheck display)
+    private static bool TryTakeContent(BackgroundContent loading, DesktopOptions options, ConsoleLog log, [NotNullWhen(true)] out GameContent? content, out int failure)
+    {
+        failure = ExitCodes.Success;
+        if (!loading.TryTake(out content, out var broken))
+        {
+            log.Error($"broken content: {broken.Message}");
+            failure = ExitCodes.BrokenContent;
+            return false;
+        }
+        if (options.Level is { } level && level >= content.Castles.Count)
+        {
+            Console.Error.WriteLine($"--level: there is no castle {level}; the castles are numbered 0 to {content.Castles.Count - 1}.");
+            failure = ExitCodes.BadUsage;
+            return false;
+        }
+        return true;
+    }
+
+    private static int Play(DesktopOptions options, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, StartupTimeline timeline)
     {
         // Everything the program reads is found by absolute path; only the library's own captures use this.
         Environment.CurrentDirectory = screenshotsFolder;
+        // Reading the save touches no window either, so it too happens while the window opens.
+        var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), log));
+        timeline.Mark("display check");
         bool windowReady;
         // Once the library has its window it holds its own connection, and ours can go.
         using (display) windowReady = OpenWindow(options);
         if (!windowReady)
         {
             log.Error("no window: the window library could not open its window or its OpenGL context.");
+            // A damaged save being set aside is let finish before the program ends.
+            Task.WaitAny(opening);
             return ExitCodes.NoDisplay;
         }
+        timeline.Mark("window");
         var clock = new SystemClock();
         using var audio = new RaylibAudio(log);
+        timeline.Mark("audio");
+        var store = opening.GetAwaiter().GetResult();
+        if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
+        timeline.Mark($"wait for content and save (content loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
         var keys = new KeyPresses();
         var shake = new CameraShake(clock);
-        var store = new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), log);
         var services = new GameServices
         {
             Store = store,
@@ -98,12 +112,16 @@ internal static class DesktopApp
         };
         var scene = new Scene(services);
         SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
+        timeline.Mark("scene");
         var loop = new GameLoop(scene, clock);
         using var renderer = new SceneRenderer(shake);
+        timeline.Mark("renderer");
         using var canvas = new CanvasRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), log);
+        timeline.Mark("fonts");
         log.Info($"Siegeworks started: language {services.Language.Name}, data in {options.DataDirectory}");
 
         var running = Stopwatch.StartNew();
+        bool firstFrame = true;
         while (!Raylib.WindowShouldClose())
         {
             keys.Read();
@@ -119,6 +137,12 @@ internal static class DesktopApp
             bool lastFrame = options.ExitAfterSeconds is { } seconds && running.Elapsed.TotalSeconds >= seconds;
             if (lastFrame && options.ScreenshotPath is { } path) Screenshots.Save(path, log);
             Raylib.EndDrawing();
+            if (firstFrame)
+            {
+                timeline.Mark("first frame");
+                log.Info(timeline.Summary());
+                firstFrame = false;
+            }
             if (screenshotAsked) Screenshots.RemoveLibraryCopies(screenshotsFolder, log);
             if (lastFrame) break;
         }

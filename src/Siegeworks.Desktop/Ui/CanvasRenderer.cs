@@ -37,9 +37,9 @@ public sealed class CanvasRenderer : IDisposable
         var canvases = scene.UI.Canvases;
         if (canvases.Count == 0 || height <= 0) return;
 
-        fonts.Refresh(AtlasSize(height));
+        // Laying out first notes every glyph the texts need, so a new text or size costs one rebuild, not two.
         for (int i = 0; i < canvases.Count; i++) Prepare(canvases[i].RectTransform);
-        if (fonts.Refresh(fonts.BaseSize))
+        if (fonts.Refresh(AtlasSize(height)))
         {
             for (int i = 0; i < canvases.Count; i++) Prepare(canvases[i].RectTransform);
         }

@@ -8,10 +8,13 @@ namespace Siegeworks.Desktop.Ui;
 /// lacks (Chinese, Japanese, Korean), as glyph atlases that grow to the texts being drawn.</summary>
 /// <remarks>
 /// Each codepoint is looked up in its own table, from the face that has it, so the two files never need merging and
-/// a mixed line draws from two atlases. The atlases start with ASCII, Latin-1, Latin Extended-A and Cyrillic; a
+/// a mixed line draws from two atlases. The atlases start with ASCII, which every language shows in its numbers; a
 /// codepoint first met while laying out a text is noted and all such are added together by <see cref="Refresh"/>,
 /// which the renderer calls before drawing: an atlas is rebuilt once when new text appears (a language switch), never
-/// per frame. Codepoints no face has are remembered so that they never cause another rebuild.
+/// per frame. So only the glyphs the shown texts use are rasterized and held, and the large fallback face is read
+/// only when a text needs a codepoint Noto lacks. Codepoints no face has are remembered so that they never cause
+/// another rebuild. Only the atlas textures are kept: each glyph's place is copied into our own tables, and the
+/// library's per-glyph images are freed once the atlas is made.
 /// </remarks>
 internal sealed class UiFonts : ITextMetrics, IDisposable
 {
@@ -20,28 +23,28 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
     private const string FallbackFile = "DroidSansFallbackFull.ttf";
 
     private readonly ILog log;
+    private readonly string fontsDirectory;
     private readonly byte[] regularData;
     private readonly byte[] boldData;
-    private readonly byte[] fallbackData;
+    private byte[]? fallbackData;
+    private bool fallbackUnreadable;
     private readonly HashSet<int> wanted = [];
     private readonly HashSet<int> pending = [];
     private readonly HashSet<int> unavailable = [];
     private readonly Dictionary<int, Glyph> regularGlyphs = [];
     private readonly Dictionary<int, Glyph> boldGlyphs = [];
-    private readonly List<Font> loaded = [];
+    private readonly List<Texture2D> atlases = [];
     private float regularQuestion = 0.5f;
     private float boldQuestion = 0.5f;
 
     public UiFonts(string fontsDirectory, ILog log)
     {
         this.log = log;
+        this.fontsDirectory = fontsDirectory;
         regularData = Read(fontsDirectory, PrimaryRegularFile);
         boldData = Read(fontsDirectory, PrimaryBoldFile);
-        fallbackData = Read(fontsDirectory, FallbackFile);
-        AddRange(0x20, 0x7E);
-        AddRange(0xA0, 0x17F);
-        AddRange(0x400, 0x45F);
-        foreach (int cp in "–—‘’“”„«»…•€₽×÷№") wanted.Add(cp);
+        RequireFile(fontsDirectory, FallbackFile);
+        for (int cp = 0x20; cp <= 0x7E; cp++) wanted.Add(cp);
     }
 
     /// <summary>The atlases' pixel size: one line of text at this many pixels is drawn one to one.</summary>
@@ -83,27 +86,17 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
         pending.Add(codepoint);
     }
 
-    private void AddRange(int first, int last)
-    {
-        for (int cp = first; cp <= last; cp++) wanted.Add(cp);
-    }
-
     private void Rebuild()
     {
         Unload();
         regularGlyphs.Clear();
         boldGlyphs.Clear();
         var all = wanted.ToArray();
-        Fill(regularGlyphs, Load(regularData, all));
-        Fill(boldGlyphs, Load(boldData, all));
+        AddGlyphs(regularData, all, regularGlyphs);
+        AddGlyphs(boldData, all, boldGlyphs);
 
         var missing = all.Where(cp => !regularGlyphs.ContainsKey(cp) || !boldGlyphs.ContainsKey(cp)).ToArray();
-        if (missing.Length > 0)
-        {
-            var fallback = Load(fallbackData, missing);
-            Fill(regularGlyphs, fallback);
-            Fill(boldGlyphs, fallback);
-        }
+        if (missing.Length > 0 && Fallback() is { } fallback) AddGlyphs(fallback, missing, regularGlyphs, boldGlyphs);
 
         AliasSpaces(regularGlyphs);
         AliasSpaces(boldGlyphs);
@@ -119,8 +112,35 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
         boldQuestion = boldGlyphs.TryGetValue('?', out var qb) ? qb.Advance / BaseSize : 0.5f;
     }
 
+    /// <summary>Puts the codepoints a face has into a new atlas and into <paramref name="tables"/>, keeping only the
+    /// atlas's texture.</summary>
+    private void AddGlyphs(byte[] face, int[] codepoints, params ReadOnlySpan<Dictionary<int, Glyph>> tables)
+    {
+        var font = Load(face, codepoints);
+        foreach (var table in tables) Fill(table, font);
+        FreeGlyphData(font);
+    }
+
+    /// <summary>The fallback face, read on the first text that needs it; null, said once, if it cannot be read.</summary>
+    private byte[]? Fallback()
+    {
+        if (fallbackData is not null || fallbackUnreadable) return fallbackData;
+        try
+        {
+            return fallbackData = Read(fontsDirectory, FallbackFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fallbackUnreadable = true;
+            log.Warn($"UI fonts: cannot read '{FallbackFile}' ({e.Message}); Chinese, Japanese and Korean text will not show.");
+            return null;
+        }
+    }
+
     /// <summary>Rasterizes the codepoints a face has into a new atlas.</summary>
-    /// <remarks>Packed with the skyline packer: raylib's default row packer drops the last glyphs of a large set.</remarks>
+    /// <remarks>Packed with the skyline packer: raylib's default row packer drops the last glyphs of a large set. The
+    /// smaller levels are made on the CPU: a software GL driver compiles its blit shaders on the first mipmap it
+    /// makes, which cost a tenth of a second at start.</remarks>
     private unsafe Font Load(byte[] data, int[] codepoints)
     {
         const int padding = 4;
@@ -130,8 +150,8 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
         {
             glyphs = Raylib.LoadFontData(file, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         }
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, padding, 1);
+        var atlas = PackAtlas(glyphs, codepoints.Length, padding, out var recs);
+        Raylib.ImageMipmaps(&atlas);
         var font = new Font
         {
             BaseSize = BaseSize,
@@ -142,10 +162,47 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
             Glyphs = glyphs,
         };
         Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        loaded.Add(font);
+        atlases.Add(font.Texture);
         return font;
+    }
+
+    /// <summary>Packs the glyphs into one image, large enough for all of them.</summary>
+    /// <remarks>raylib's packer works with one node per glyph, too few for a handful of large glyphs (the few CJK
+    /// ones a text adds): one is left out, with a place outside the image, and drawn as a block. Then the atlas is
+    /// packed again from a doubled row height, which makes the image larger, until every glyph lies inside it.</remarks>
+    private unsafe Raylib_cs.Image PackAtlas(GlyphInfo* glyphs, int count, int padding, out Rectangle* recs)
+    {
+        int rowHeight = BaseSize;
+        while (true)
+        {
+            Rectangle* packed;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &packed, count, rowHeight, padding, 1);
+            if (AllInside(packed, count, atlas))
+            {
+                recs = packed;
+                return atlas;
+            }
+            Raylib.UnloadImage(atlas);
+            Raylib.MemFree(packed);
+            rowHeight *= 2;
+        }
+    }
+
+    private static unsafe bool AllInside(Rectangle* recs, int count, Raylib_cs.Image atlas)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var r = recs[i];
+            if (r.X < 0f || r.Y < 0f || r.X + r.Width > atlas.Width || r.Y + r.Height > atlas.Height) return false;
+        }
+        return true;
+    }
+
+    private static unsafe void FreeGlyphData(Font font)
+    {
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
     }
 
     /// <summary>Adds the glyphs a face really has; raylib leaves a codepoint the face lacks with an empty entry.</summary>
@@ -176,14 +233,16 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
 
     private void Unload()
     {
-        foreach (var font in loaded) Raylib.UnloadFont(font);
-        loaded.Clear();
+        foreach (var atlas in atlases) Raylib.UnloadTexture(atlas);
+        atlases.Clear();
     }
 
-    private static byte[] Read(string directory, string file)
+    private static byte[] Read(string directory, string file) => File.ReadAllBytes(RequireFile(directory, file));
+
+    private static string RequireFile(string directory, string file)
     {
         var path = Path.Combine(directory, file);
         if (!File.Exists(path)) throw new FileNotFoundException($"The interface font '{file}' is missing from '{directory}'.", path);
-        return File.ReadAllBytes(path);
+        return path;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Siegeworks.Game.Content.Data;
 using Siegeworks.Game.Localization;
@@ -21,16 +22,22 @@ public static class ContentLoader
         if (!Directory.Exists(directory))
             throw new ContentException(directory, "folder", "the content folder does not exist");
 
+        // The castles are read meanwhile; an error in the files above is still the one reported.
+        var readingCastles = Task.Run(() => ReadCastles(directory));
         var weapons = Read<WeaponData[]>(directory, WeaponsFile);
         var shells = Read<ShellData[]>(directory, ShellsFile);
         var worldList = Read<WorldData[]>(directory, WorldsFile);
-        var castles = ReadCastles(directory);
+        var castles = readingCastles.GetAwaiter().GetResult();
 
         ContentRules.CheckWeapons(WeaponsFile, weapons);
         ContentRules.CheckShells(ShellsFile, shells);
         var worlds = ContentRules.CheckWorlds(WorldsFile, worldList);
-        foreach (var (file, castle) in castles) ContentRules.CheckCastle(file, castle, worlds);
-        if (castles.Count == 0) throw new ContentException(CastlesFolder, "folder", "there is no castle");
+        InFileOrder(castles, c =>
+        {
+            ContentRules.CheckCastle(c.File, c.Castle, worlds);
+            return c;
+        });
+        if (castles.Length == 0) throw new ContentException(CastlesFolder, "folder", "there is no castle");
 
         return new GameContent(weapons, shells, worlds, castles.Select(c => c.Castle).ToArray())
         {
@@ -38,7 +45,7 @@ public static class ContentLoader
         };
     }
 
-    private static List<(string File, CastleData Castle)> ReadCastles(string directory)
+    private static (string File, CastleData Castle)[] ReadCastles(string directory)
     {
         var folder = Path.Combine(directory, CastlesFolder);
         if (!Directory.Exists(folder)) throw new ContentException(CastlesFolder, "folder", "the castles folder does not exist");
@@ -52,11 +59,36 @@ public static class ContentLoader
             throw new ContentException(CastlesFolder, "folder", $"the folder cannot be read: {e.Message}");
         }
         Array.Sort(files, StringComparer.Ordinal);
-        return files.Select(f =>
+        return InFileOrder(files, f =>
         {
             var relative = Path.Combine(CastlesFolder, Path.GetFileName(f));
             return (relative, Read<CastleData>(directory, relative));
-        }).ToList();
+        });
+    }
+
+    /// <summary>Runs <paramref name="work"/> on every castle file at once, and throws the error of the first file in
+    /// order that has one, so a broken folder names the same file on every run.</summary>
+    /// <remarks>The castles are independent, and checking them is most of the cost of loading the content.</remarks>
+    private static TResult[] InFileOrder<T, TResult>(IReadOnlyList<T> items, Func<T, TResult> work)
+    {
+        var results = new TResult[items.Count];
+        var errors = new Exception?[items.Count];
+        Parallel.For(0, items.Count, i =>
+        {
+            try
+            {
+                results[i] = work(items[i]);
+            }
+            catch (Exception e)
+            {
+                errors[i] = e;
+            }
+        });
+        foreach (var error in errors)
+        {
+            if (error is not null) ExceptionDispatchInfo.Throw(error);
+        }
+        return results;
     }
 
     private static T Read<T>(string directory, string relativePath)

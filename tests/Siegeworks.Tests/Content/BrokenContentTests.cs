@@ -62,6 +62,34 @@ public sealed class BrokenContentTests : IDisposable
         Assert.StartsWith(error.FileName, error.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("weapons.json", "castles/castle-01.json")]
+    [InlineData("castles/castle-02.json", "castles/castle-24.json")]
+    [InlineData("castles/castle-23.json", "castles/castle-24.json")]
+    public void Of_two_unreadable_files_the_first_in_load_order_is_named_on_every_run(string first, string second)
+    {
+        File.WriteAllText(Path.Combine(folder, first), "{");
+        File.WriteAllText(Path.Combine(folder, second), "{");
+
+        for (int run = 0; run < 5; run++)
+        {
+            var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+            Assert.Equal(first, error.FileName.Replace('\\', '/'));
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_castle_is_named_before_a_castle_that_breaks_a_rule()
+    {
+        var rule = Path.Combine(folder, "castles/castle-03.json");
+        File.WriteAllText(rule, ReplaceFirst(File.ReadAllText(rule), "\"kings\": 1", "\"kings\": 0"));
+        File.WriteAllText(Path.Combine(folder, "castles/castle-24.json"), "{");
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
+
+        Assert.Equal("castles/castle-24.json", error.FileName.Replace('\\', '/'));
+    }
+
     [Fact]
     public void More_shell_kinds_than_the_rack_can_address_are_refused()
     {

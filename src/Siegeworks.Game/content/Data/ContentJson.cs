@@ -18,6 +18,7 @@ internal static class ContentJson
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         AllowOutOfOrderMetadataProperties = true,
+        TypeInfoResolver = ContentJsonContext.Default,
         Converters = { new Vector3Converter(), new ColorConverter(), new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
