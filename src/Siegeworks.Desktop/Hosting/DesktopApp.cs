@@ -153,7 +153,7 @@ internal static class DesktopApp
     internal static bool OpenWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var size = options.Windowed ?? new WindowSize(DefaultWidth, DefaultHeight);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) return false;

@@ -5,11 +5,14 @@ namespace Siegeworks.Desktop.Rendering;
 
 /// <summary>Spreads the glow layer into a soft halo: halved step by step, then doubled back up with each size added
 /// in, so a flame gets both a tight glow and a wide one.</summary>
-/// <remarks>All but the first step work on pictures a quarter of the screen or smaller, which keeps the bloom cheap
-/// even where the drawing is done on the processor.</remarks>
+/// <remarks>The first step goes straight to a quarter of the screen's size and every step after works on smaller
+/// pictures still, which keeps the bloom cheap even where the drawing is done on the processor; a glow is soft
+/// anyway, so it loses nothing a player sees.</remarks>
 internal sealed class BloomChain : IDisposable
 {
-    private const int Levels = 5;
+    private const int Levels = 4;
+    // The first picture is the screen's size shifted down this far: a quarter.
+    private const int FirstShift = 2;
 
     private readonly Pass down;
     private readonly Pass up;
@@ -23,7 +26,7 @@ internal sealed class BloomChain : IDisposable
         up = new Pass("bloom-up.fs.glsl");
     }
 
-    /// <summary>The spread glow at half the screen's size, after <see cref="Spread"/>.</summary>
+    /// <summary>The spread glow at a quarter of the screen's size, after <see cref="Spread"/>.</summary>
     public Texture2D Result => levels[0].Texture;
 
     public void Spread(Texture2D glow)
@@ -52,11 +55,11 @@ internal sealed class BloomChain : IDisposable
 
     private void Fit(int width, int height)
     {
-        if (levels[0].Id != 0 && levels[0].Texture.Width == Math.Max(1, width / 2) && levels[0].Texture.Height == Math.Max(1, height / 2)) return;
+        if (levels[0].Id != 0 && levels[0].Texture.Width == Math.Max(1, width >> FirstShift) && levels[0].Texture.Height == Math.Max(1, height >> FirstShift)) return;
         Unload();
         for (int i = 0; i < Levels; i++)
         {
-            levels[i] = Raylib.LoadRenderTexture(Math.Max(1, width >> (i + 1)), Math.Max(1, height >> (i + 1)));
+            levels[i] = Raylib.LoadRenderTexture(Math.Max(1, width >> (i + FirstShift)), Math.Max(1, height >> (i + FirstShift)));
             Raylib.SetTextureFilter(levels[i].Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(levels[i].Texture, TextureWrap.Clamp);
         }

@@ -17,6 +17,7 @@ internal sealed class InstanceList
     public static Vector2 Packing => new(ChannelShift, ColorRange / ChannelSteps);
 
     private Matrix4x4[] items = new Matrix4x4[16];
+    private float[] depths = new float[16];
 
     public int Count { get; private set; }
 
@@ -25,15 +26,28 @@ internal sealed class InstanceList
     public void Clear() => Count = 0;
 
     /// <summary>Adds a world matrix, stored in the drawing library's layout with the object's seed and colour beside it.</summary>
-    public void Add(in Matrix4x4 localToWorld, float seed, GameColor color)
+    public void Add(in Matrix4x4 localToWorld, float seed, GameColor color) => Add(localToWorld, seed, color, 0f);
+
+    /// <summary>Adds a world matrix with how far ahead of the eye the object begins, for <see cref="SortNearestFirst"/>.</summary>
+    public void Add(in Matrix4x4 localToWorld, float seed, GameColor color, float depth)
     {
-        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref depths, items.Length);
+        }
+        depths[Count] = depth;
         var m = Matrix4x4.Transpose(localToWorld);
         m.M41 = seed;
         m.M42 = Pack(color.R, color.G);
         m.M43 = Pack(color.B, color.A);
         items[Count++] = m;
     }
+
+    /// <summary>Puts the nearest objects first.</summary>
+    /// <remarks>An opaque pixel hidden behind one drawn before it fails the depth test before its shading, so drawing
+    /// near to far shades each covered pixel about once.</remarks>
+    public void SortNearestFirst() => Array.Sort(depths, items, 0, Count);
 
     private static float Pack(float high, float low) => Channel(high) * ChannelShift + Channel(low);
 

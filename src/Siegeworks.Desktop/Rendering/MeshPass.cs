@@ -6,7 +6,8 @@ namespace Siegeworks.Desktop.Rendering;
 /// <summary>Draws every enabled mesh renderer in view, one instanced call per mesh, detail and kind of surface;
 /// each instance carries its own colour.</summary>
 /// <remarks>The ground and the hills, which cover most of the picture, are drawn after everything that stands on
-/// them, so the pixels hidden behind a wall or a tree are never shaded; see-through things come last of all.</remarks>
+/// them, and each opaque batch near to far, so the pixels hidden behind a wall or a tree are never shaded;
+/// see-through things come last of all.</remarks>
 internal sealed class MeshPass
 {
     private static readonly int Surfaces = Enum.GetValues<Surface>().Length;
@@ -32,7 +33,12 @@ internal sealed class MeshPass
             if (!view.Sees(centre, radius)) continue;
             var detail = MeshLibrary.IsRound(renderer.Mesh) ? view.DetailFor(centre, radius) : MeshDetail.Full;
             var look = renderer.Material;
-            batches[Index(renderer.Mesh, detail, look.Surface, look.Color.A < 0.999f)].Add(world, SeedOf(renderer), look.Color);
+            bool translucent = look.Color.A < 0.999f;
+            batches[Index(renderer.Mesh, detail, look.Surface, translucent)].Add(world, SeedOf(renderer), look.Color, view.DepthOf(centre, radius));
+        }
+        for (int i = 0; i < batches.Length; i++)
+        {
+            if (!IsTranslucent(i)) batches[i].SortNearestFirst();
         }
     }
 
@@ -66,6 +72,8 @@ internal sealed class MeshPass
             }
         }
     }
+
+    private static bool IsTranslucent(int index) => (index & 1) == 1;
 
     private static int Index(PrimitiveMesh mesh, MeshDetail detail, Surface surface, bool translucent) =>
         ((((int)mesh * MeshLibrary.Details) + (int)detail) * Surfaces + (int)surface) * 2 + (translucent ? 1 : 0);

@@ -50,7 +50,11 @@ internal readonly struct ViewVolume
         return pixels >= FullDetailPixels ? MeshDetail.Full : pixels >= HalfDetailPixels ? MeshDetail.Half : MeshDetail.Least;
     }
 
+    /// <summary>How far ahead of the eye a sphere begins, along the view.</summary>
+    public float DepthOf(Vector3 centre, float radius) => Vector3.Dot(centre - eye, forward) - radius;
+
     /// <summary>The radius of a sphere around a unit mesh placed by <paramref name="world"/>.</summary>
+
     public static float RadiusOf(PrimitiveMesh mesh, in Matrix4x4 world)
     {
         float x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();

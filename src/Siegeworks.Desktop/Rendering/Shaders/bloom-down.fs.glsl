@@ -6,7 +6,8 @@ uniform vec2 resolution;
 
 out vec4 finalColor;
 
-// Half the size: five bilinear taps over a 4 x 4 block of the larger picture, so no bright pixel slips between.
+// Five bilinear taps over a 4 x 4 block of the larger picture, so no bright pixel slips between: each step halves
+// the size, and the first one, from the screen's size, quarters it.
 void main()
 {
     vec2 uv = gl_FragCoord.xy / resolution;

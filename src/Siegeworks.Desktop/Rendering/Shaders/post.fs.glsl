@@ -8,8 +8,8 @@ uniform vec3 shadowTint;
 
 out vec4 finalColor;
 
-// The chain adds its five sizes together; this brings their sum back to a glow.
-const float bloomStrength = 0.45;
+// The chain adds its four sizes together; this brings their sum back to a glow.
+const float bloomStrength = 0.56;
 const float saturation = 1.18;
 const float contrast = 0.3;
 const float vignette = 0.3;

@@ -2,7 +2,7 @@
 
 in vec3 vertexPosition;
 
-// The quad comes in the screen's own corners, -1 to 1, and lies on the far plane: drawn after the world, the sky
+// The corners come in the screen's own -1 to 1 and lie on the far plane: drawn after the world, the sky
 // shades only the pixels nothing else covers.
 void main()
 {
