@@ -47,8 +47,8 @@ internal static class ReferenceScene
             vec3 toEye = normalize(cameraPosition - fragWorldPos);
             float diffuse = max(dot(n, toLight), 0.0);
             vec3 h = normalize(toLight + toEye);
-            float spec = 0.06 * pow(max(dot(n, h), 0.0), 24.0);
-            vec3 lit = baseColor.rgb * (0.35 + 0.75 * diffuse) + vec3(spec);
+            float shine = 0.06 * pow(max(dot(n, h), 0.0), 24.0);
+            vec3 lit = baseColor.rgb * (0.35 + 0.75 * diffuse) + vec3(shine);
             float fog = clamp((length(cameraPosition - fragWorldPos) - 40.0) / 80.0, 0.0, 1.0);
             finalColor = vec4(mix(lit, vec3(0.7, 0.8, 0.9), fog), 1.0);
         }
