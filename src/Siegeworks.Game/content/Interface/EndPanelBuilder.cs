@@ -31,7 +31,12 @@ internal static class EndPanelBuilder
         win.Stretch();
         var score = ScorePanel(win, out var stats, out var coins);
         var reward = RewardPlate(win, out var total);
-        var banner = Banner(win, "Victory", UiPalette.Gold, out var victoryText);
+        var (winBoard, victoryText) = Banner(win, "Victory", UiPalette.Gold);
+        // The win banner springs out of nothing; the defeat banner's word fades in.
+        var banner = winBoard.GameObject.AddComponent(new ClipPlayer
+        {
+            Clips = [new UiClip("WinEmergence", 0.45f, Ease.OutBack) { Scale = (Vector3.Zero, Vector3.One) }],
+        });
         var stars = new Image[3];
         var starPlayers = new ClipPlayer[3];
         for (int i = 0; i < stars.Length; i++) (stars[i], starPlayers[i]) = Star(win, i);
@@ -41,7 +46,11 @@ internal static class EndPanelBuilder
 
         var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
         defeat.Stretch();
-        var defeatBanner = Banner(defeat, "Defeat", Color.White, out var defeatText);
+        var (_, defeatText) = Banner(defeat, "Defeat", Color.White);
+        var defeatBanner = defeatText.GameObject.AddComponent(new ClipPlayer
+        {
+            Clips = [new UiClip("DefeatEmergence", 0.45f, Ease.InOutQuart) { Opacity = (0f, 1f) }],
+        });
         var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
         var defeatLabel = ButtonLabel.Keyed(defeatButton, "Continue");
         defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
@@ -58,29 +67,18 @@ internal static class EndPanelBuilder
             defeatButton.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
     }
 
-    /// <summary>A wooden board across the top with the result on it; it springs out of nothing.</summary>
-    private static ClipPlayer Banner(RectTransform parent, string word, Color color, out Text text)
+    /// <summary>A wooden board across the top with the result on it.</summary>
+    private static (Image Board, Text Word) Banner(RectTransform parent, string word, Color color)
     {
         var board = UiFactory.CreatePanel(parent, word + " banner", new Vector2(720f, 150f), PanelStyle.WoodFrame);
         board.RaycastTarget = false;
         board.RectTransform.AnchoredPosition = new Vector2(0f, 390f);
-        text = UiFactory.CreateText(board.RectTransform, word, word, new Vector2(660f, 130f), 96f);
+        var text = UiFactory.CreateText(board.RectTransform, word, word, new Vector2(660f, 130f), 96f);
         text.Bold = true;
         text.ShrinkToFit = true;
         text.Shadow = true;
         text.Color = color;
-        if (color == Color.White)
-        {
-            // The defeat banner fades in where the win banner springs.
-            return text.GameObject.AddComponent(new ClipPlayer
-            {
-                Clips = [new UiClip("DefeatEmergence", 0.45f, Ease.InOutQuart) { Opacity = (0f, 1f) }],
-            });
-        }
-        return board.GameObject.AddComponent(new ClipPlayer
-        {
-            Clips = [new UiClip("WinEmergence", 0.45f, Ease.OutBack) { Scale = (Vector3.Zero, Vector3.One) }],
-        });
+        return (board, text);
     }
 
     /// <summary>The parchment with what was brought down and what each part pays.</summary>
