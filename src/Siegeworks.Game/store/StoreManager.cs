@@ -8,6 +8,12 @@ namespace Siegeworks.Game.Store;
 /// <summary>The coin store; for now the coin display.</summary>
 public sealed class StoreManager : Component
 {
+    /// <summary>The weapon shelf: child k is the card of weapon k, with its <c>ProductSettings</c>.</summary>
+    public RectTransform catapultsContent = null!;
+
+    /// <summary>The shell shelf: child k is the card of shell kind k.</summary>
+    public RectTransform shellsContent = null!;
+
     public Text? coinsText;
 
     protected override void Start() => UpdateCoinsText();

@@ -1,3 +1,5 @@
+using Siegeworks.Platform.Templates;
+
 namespace Siegeworks.Platform.UI;
 
 /// <summary>A coloured shape, an icon or a styled panel filling its rectangle.</summary>
@@ -12,4 +14,8 @@ public sealed class Image : Graphic
     public Icon Icon { get; set; }
 
     public PanelStyle Style { get; set; }
+
+    /// <summary>The object drawn when <see cref="Shape"/> is <see cref="ImageShape.Picture"/>.</summary>
+    /// <remarks>A template, not a texture: the window renders its picture, and the headless host needs none.</remarks>
+    public Template? Picture { get; set; }
 }

@@ -10,4 +10,7 @@ public enum ImageShape
 
     /// <summary>The <see cref="Image.Icon"/>, centred in the largest square that fits.</summary>
     Icon,
+
+    /// <summary>A lit picture of <see cref="Image.Picture"/>, rendered once and fitted into the rectangle.</summary>
+    Picture,
 }
