@@ -88,6 +88,7 @@ internal static class DesktopApp
             Task.WaitAny(opening);
             return ExitCodes.NoDisplay;
         }
+        WindowIcon.Apply(log);
         timeline.Mark("window");
         var clock = new SystemClock();
         using var audio = new RaylibAudio(log);

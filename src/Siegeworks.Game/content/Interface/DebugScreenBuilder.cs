@@ -9,7 +9,7 @@ namespace Siegeworks.Game.Content.Interface;
 /// key shows it.</summary>
 internal static class DebugScreenBuilder
 {
-    private static readonly Vector2 PlateSize = new(520f, 640f);
+    private static readonly Vector2 PlateSize = new(520f, 600f);
     private const float Inset = 16f;
 
     public static DebugScreen Build(RectTransform canvas)
@@ -18,7 +18,7 @@ internal static class DebugScreenBuilder
         plate.RaycastTarget = false;
         var rect = plate.RectTransform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0.5f);
-        rect.AnchoredPosition = new Vector2(130f, 0f);
+        rect.AnchoredPosition = new Vector2(170f, 0f);
         var text = UiFactory.CreateText(rect, "Debug lines", string.Empty, Vector2.Zero, 32f, TextAlignment.TopLeft);
         text.RectTransform.Stretch(Inset, Inset, Inset, Inset);
         text.Color = Color.White;
