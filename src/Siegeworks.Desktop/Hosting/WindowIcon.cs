@@ -6,7 +6,7 @@ namespace Siegeworks.Desktop.Hosting;
 /// <summary>The game's icon, shipped beside the program: the window shows it, and an installed menu entry names it.</summary>
 internal static class WindowIcon
 {
-    public const string FileName = "siegeworks.png";
+    private const string FileName = "siegeworks.png";
 
     private static string PathBesideProgram => Path.Combine(AppContext.BaseDirectory, "icon", FileName);
 

@@ -36,7 +36,7 @@ public sealed class Text : Graphic
         set
         {
             value ??= "";
-            if (string.Equals(Value, value, StringComparison.Ordinal)) return;
+            if (value.AsSpan().SequenceEqual(Current)) return;
             content = value;
             charCount = 0;
             textDirty = true;
