@@ -115,6 +115,7 @@ internal static class SceneBuilder
         var menuManager = shoot.menuManager;
         ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
+        WireStore(menuManager, manager.storeManager, storePanel, MainMenuBuilder.StoreButton(canvas.RectTransform, screens.MainMenu), settingsPanel);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
     }
@@ -156,6 +157,43 @@ internal static class SceneBuilder
         s.shellsContent = panel.ShellsContent;
         s.coinsText = coins;
         s.ballsPrices = content.Shells.Select(shell => shell.PriceBasis).ToArray();
+    }
+
+    /// <summary>The store button opens the store on its weapon shelf; the tabs switch shelves, the cards buy and select,
+    /// and the close control or the back key shrinks it away.</summary>
+    private static void WireStore(MenuManager menus, StoreManager store, StoreBuilder.StorePanel panel, Button open, GameObject settings)
+    {
+        var anim = menus.animUI;
+        store.audio = menus.audio;
+        menus.storeManager = store;
+        menus.scrollCat = panel.WeaponShelf;
+        menus.scrollShell = panel.ShellShelf;
+        anim.StoreMenu = panel.Root;
+        anim.MainMenu = menus.mainMenu;
+        anim.Settings = settings;
+
+        open.OnClick.AddListener(() =>
+        {
+            anim.OpenStore();
+            menus.UpdateStore();
+        });
+        panel.WeaponTab.OnClick.AddListener(menus.OpenCatapultContent);
+        panel.ShellTab.OnClick.AddListener(menus.OpenShellsContent);
+        panel.Close.OnClick.AddListener(anim.CloseStore);
+        panel.Root.AddComponent(new BackControl { back = anim.CloseStore });
+        foreach (var card in Cards(store.catapultsContent))
+        {
+            card.buyBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.BuyCatapult(card));
+            card.selectBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.SelectCatapult(card.id));
+        }
+        foreach (var card in Cards(store.shellsContent))
+            card.buyBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.BuyShell(card));
+    }
+
+    private static IEnumerable<ProductSettings> Cards(RectTransform shelf)
+    {
+        for (int i = 0; i < shelf.Transform.ChildCount; i++)
+            yield return shelf.Transform.GetChild(i).GameObject.GetRequiredComponent<ProductSettings>();
     }
 
     private static void MapPages(AnimUI a, LevelMapBuilder.LevelMap map)
