@@ -37,6 +37,7 @@ internal static class SceneBuilder
 
         var canvas = UiFactory.CreateCanvas(scene, "Interface");
         var screens = MainMenuBuilder.Build(canvas.RectTransform, content.Castles.Select(c => c.MassFactor).ToArray());
+        var storeButton = MainMenuBuilder.StoreButton(canvas.RectTransform, screens.MainMenu);
         screens.Menu.SetActive(options.Level is null);
         var storePanel = StoreBuilder.Build(canvas.RectTransform, content.Weapons, content.Templates.Weapons, content.Shells, content.Templates.Shells);
         var coins = HudBuilder.CoinDisplay(canvas.RectTransform);
@@ -115,7 +116,7 @@ internal static class SceneBuilder
         var menuManager = shoot.menuManager;
         ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
-        WireStore(menuManager, manager.storeManager, storePanel, MainMenuBuilder.StoreButton(canvas.RectTransform, screens.MainMenu), settingsPanel);
+        WireStore(menuManager, manager.storeManager, storePanel, storeButton, settingsPanel);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
     }
