@@ -11,8 +11,8 @@ internal static class MainMenuBuilder
     private static readonly Vector2 BannerSize = new(640f, 130f);
 
     /// <summary>The store button hangs under the coin balance in the top-right corner, clear of the map's page.</summary>
-    private static readonly Vector2 StoreButtonSize = new(220f, 96f);
-    private static readonly Vector2 StoreButtonPosition = new(-36f, -140f);
+    private static readonly Vector2 StoreButtonSize = new(176f, 84f);
+    private static readonly Vector2 StoreButtonPosition = new(-36f, -134f);
 
     public sealed record Menus(GameObject Menu, GameObject MainMenu, LevelMapBuilder.LevelMap Map);
 
