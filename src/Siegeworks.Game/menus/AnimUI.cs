@@ -7,7 +7,7 @@ using Siegeworks.Platform.UI;
 namespace Siegeworks.Game.Menus;
 
 /// <summary>The menu transitions: the level map slides between its two world pages.</summary>
-public sealed class AnimUI : Component
+public sealed partial class AnimUI : Component
 {
     /// <summary>Seconds a slide from one world page to the other takes.</summary>
     public const float MapSlideSeconds = 1f;
