@@ -110,10 +110,13 @@ internal static class SceneBuilder
         var shoot = controllers.GetRequiredComponent<Shoot>();
         shoot.animationManager.audioManager = audio;
         WireMatchControls(shoot, audio, play, end);
-        var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>());
         var menuManager = shoot.menuManager;
+        var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>(),
+            Single<LocalizationManager>(root), menuManager.ResetKeys);
         ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
+        WirePause(canvas.RectTransform, shoot, audio, play);
+        WireQuit(canvas.RectTransform, menuManager, audio, screens.MainMenu);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
     }
@@ -211,6 +214,37 @@ internal static class SceneBuilder
             audio.ClickOffSound();
             action();
         });
+
+    /// <summary>Esc or the pause button stops the match under the pause panel; built after every other panel of a match, so
+    /// that it covers them.</summary>
+    private static void WirePause(RectTransform canvas, Shoot shoot, AudioManager audio, PlayScreenBuilder.PlayScreen play)
+    {
+        var pause = shoot.menuManager.GameObject.AddComponent(new MatchPause { shoot = shoot, menuManager = shoot.menuManager });
+        pause.panel = PausePanelBuilder.Build(canvas, pause, audio);
+        play.Root.AddComponent(new BackControl { back = pause.Pause });
+        Control(play.Pause.GameObject, audio, pause.Pause);
+    }
+
+    /// <summary>Esc on the main menu asks whether to quit; yes asks the host to close the program.</summary>
+    private static void WireQuit(RectTransform canvas, MenuManager menus, AudioManager audio, GameObject mainMenu)
+    {
+        var question = ConfirmPanelBuilder.Build(canvas, "Quit question", "QuitQuestion", audio, menus.Services.Quit.Request);
+        // Not while a level is starting behind the fade: the menus are about to go.
+        mainMenu.AddComponent(new BackControl
+        {
+            back = () =>
+            {
+                if (!menus.ScreenTransition.GameObject.ActiveSelf) question.SetActive(true);
+            },
+        });
+    }
+
+    private static T Single<T>(GameObject root) where T : class
+    {
+        var found = new List<T>(1);
+        root.GetComponentsInChildren(found);
+        return found.Single();
+    }
 
     private static AudioSource[] SoundSources(GameObject owner, GameContent content) =>
         content.Sounds.Select(clip => owner.AddComponent(new AudioSource { Clip = clip })).ToArray();
