@@ -13,8 +13,9 @@ internal static class SettingsBuilder
 {
     private const long ControlBuzz = 25;
 
-    /// <summary>Short enough to stay clear of the coin balance on a 4:3 screen.</summary>
-    private static readonly Vector2 PanelSize = new(1000f, 800f);
+    /// <summary>Set low enough to stay clear of the main menu's banner, and narrow enough for the coin balance on a 4:3 screen.</summary>
+    private static readonly Vector2 PanelSize = new(1000f, 740f);
+    private static readonly Vector2 PanelPosition = new(0f, -25f);
 
     private const float LabelX = -170f;
     private const float SwitchX = 220f;
@@ -30,23 +31,24 @@ internal static class SettingsBuilder
     public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, LocalizationManager localization, Action erase)
     {
         var panel = UiFactory.CreatePanel(canvas, "Settings", PanelSize, PanelStyle.Parchment);
+        panel.RectTransform.AnchoredPosition = PanelPosition;
         var title = UiFactory.CreateText(panel.RectTransform, "SettingsTitle", "SettingsTitle", new Vector2(700f, 80f), 58f);
         title.Bold = true;
         title.ShrinkToFit = true;
         title.Color = UiPalette.Ink;
-        title.RectTransform.AnchoredPosition = new Vector2(0f, 320f);
+        title.RectTransform.AnchoredPosition = new Vector2(0f, 295f);
 
-        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, 210f, out var soundLabel);
+        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, 190f, out var soundLabel);
         (audio.soundOn, audio.soundOff) = Marks(sound);
         sound.OnClick.AddListener(() => audio.SwtichAudio(audio.Services.Store.GetInt(SaveKeys.Sound) == 1 ? 0 : 1));
 
-        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, 100f, out var buzzLabel);
+        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, 88f, out var buzzLabel);
         (vibration.vibrOn, vibration.vibrOff) = Marks(buzz);
         buzz.OnClick.AddListener(() => vibration.SwitchVibrate(vibration.Services.Store.GetInt(SaveKeys.Vibration) == 1 ? 0 : 1));
 
-        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", -10f);
+        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", -14f);
         var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", 90f, isOn: false);
-        toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, -10f);
+        toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, -14f);
         // On the always-active canvas, so the toggle shows the saved choice from start-up, not from the panel's first opening.
         var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
@@ -93,7 +95,7 @@ internal static class SettingsBuilder
         caption.Bold = true;
         caption.ShrinkToFit = true;
         caption.Color = UiPalette.Ink;
-        caption.RectTransform.AnchoredPosition = new Vector2(0f, -110f);
+        caption.RectTransform.AnchoredPosition = new Vector2(0f, -105f);
 
         var texts = new Text[LanguageKeys.Length + 1];
         texts[0] = caption;
@@ -103,7 +105,7 @@ internal static class SettingsBuilder
         {
             int id = i;
             var button = UiFactory.CreateButton(panel, LanguageKeys[i] + " button", LanguageKeys[i], LanguageButtonSize, PanelStyle.WoodFrame);
-            button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i - (LanguageKeys.Length - 1) * 0.5f) * LanguageSpacing, -195f);
+            button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i - (LanguageKeys.Length - 1) * 0.5f) * LanguageSpacing, -180f);
             button.OnClick.AddListener(() =>
             {
                 Vibration.Vibratre(ControlBuzz);
@@ -121,7 +123,7 @@ internal static class SettingsBuilder
     private static Text EraseButton(RectTransform panel, out Button button)
     {
         button = UiFactory.CreateButton(panel, "Erase progress", "EraseProgress", new Vector2(520f, 90f), PanelStyle.RedButton);
-        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -310f);
+        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -285f);
         var label = ButtonLabel.Keyed(button, "EraseProgress");
         label.ShrinkToFit = true;
         return label;
