@@ -112,7 +112,7 @@ internal static class SceneBuilder
         WireMatchControls(shoot, audio, play, end);
         var menuManager = shoot.menuManager;
         var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>(),
-            Single<LocalizationManager>(root), menuManager.ResetKeys);
+            Single<LocalizationManager>(root), () => EraseProgress(menuManager));
         ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
         WirePause(canvas.RectTransform, shoot, audio, play);
@@ -237,6 +237,14 @@ internal static class SceneBuilder
                 if (!menus.ScreenTransition.GameObject.ActiveSelf) question.SetActive(true);
             },
         });
+    }
+
+    /// <summary>Erases the progress; a match being played is given up first, so that the map shows a first start's
+    /// progress and nothing the match closes with is written after the erase.</summary>
+    private static void EraseProgress(MenuManager menus)
+    {
+        if (Shoot.shootMode != Shoot.Idle) menus.shoot.StopGame(0);
+        menus.ResetKeys();
     }
 
     private static T Single<T>(GameObject root) where T : class
