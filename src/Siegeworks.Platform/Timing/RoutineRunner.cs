@@ -79,7 +79,7 @@ public sealed class Routine
     public Component Owner { get; }
 
     /// <summary>Owned by a component under a canvas: it waits on the interface's clock.</summary>
-    public bool OnInterface { get; }
+    internal bool OnInterface { get; }
 
     public bool IsRunning { get; private set; } = true;
 

@@ -26,7 +26,7 @@ public sealed class Tween
     public bool IsRunning { get; private set; } = true;
 
     /// <summary>Owned by an object under a canvas: it runs on the interface's clock, paused game or not.</summary>
-    public bool OnInterface { get; }
+    internal bool OnInterface { get; }
 
     /// <summary>Sets the step that runs once, in the frame in which the tween ends.</summary>
     public Tween OnComplete(Action action)

@@ -20,8 +20,6 @@ public sealed class BackHandlers
 
     internal BackHandlers(Scene scene) => this.scene = scene;
 
-    public int Count => handlers.Count;
-
     /// <summary>Lets <paramref name="panel"/> answer the back key with <paramref name="back"/> until <see cref="Remove"/>.</summary>
     public void Add(GameObject panel, Action back)
     {
