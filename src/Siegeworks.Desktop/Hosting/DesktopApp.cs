@@ -123,7 +123,7 @@ internal static class DesktopApp
 
         var running = Stopwatch.StartNew();
         bool firstFrame = true;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !services.Quit.IsRequested)
         {
             keys.Read();
             if (keys.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();

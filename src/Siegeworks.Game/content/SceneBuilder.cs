@@ -116,11 +116,14 @@ internal static class SceneBuilder
         shoot.animationManager.audioManager = audio;
         var bonus = StartExtras(scene, shoot, coins, bonusButton, audio);
         WireMatchControls(shoot, bonus, audio, play, end);
-        var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>());
         var menuManager = shoot.menuManager;
+        var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>(),
+            Single<LocalizationManager>(root), () => EraseProgress(menuManager));
         ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
         WireStore(menuManager, manager.storeManager, storePanel, storeButton, settingsPanel);
+        WirePause(canvas.RectTransform, shoot, audio, play);
+        WireQuit(canvas.RectTransform, menuManager, audio, screens.MainMenu);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
         // Last on the canvas, so it draws over every panel.
@@ -274,6 +277,45 @@ internal static class SceneBuilder
             audio.ClickOffSound();
             action();
         });
+
+    /// <summary>Esc or the pause button stops the match under the pause panel; built after every other panel of a match, so
+    /// that it covers them.</summary>
+    private static void WirePause(RectTransform canvas, Shoot shoot, AudioManager audio, PlayScreenBuilder.PlayScreen play)
+    {
+        var pause = shoot.menuManager.GameObject.AddComponent(new MatchPause { shoot = shoot, menuManager = shoot.menuManager });
+        pause.panel = PausePanelBuilder.Build(canvas, pause, audio);
+        play.Root.AddComponent(new BackControl { back = pause.Pause });
+        Control(play.Pause.GameObject, audio, pause.Pause);
+    }
+
+    /// <summary>Esc on the main menu asks whether to quit; yes asks the host to close the program.</summary>
+    private static void WireQuit(RectTransform canvas, MenuManager menus, AudioManager audio, GameObject mainMenu)
+    {
+        var question = ConfirmPanelBuilder.Build(canvas, "Quit question", "QuitQuestion", audio, menus.Services.Quit.Request);
+        // Not while a level is starting behind the fade: the menus are about to go.
+        mainMenu.AddComponent(new BackControl
+        {
+            back = () =>
+            {
+                if (!menus.ScreenTransition.GameObject.ActiveSelf) question.SetActive(true);
+            },
+        });
+    }
+
+    /// <summary>Erases the progress; a match being played is given up first, so that the map shows a first start's
+    /// progress and nothing the match closes with is written after the erase.</summary>
+    private static void EraseProgress(MenuManager menus)
+    {
+        if (Shoot.shootMode != Shoot.Idle) menus.shoot.StopGame(0);
+        menus.ResetKeys();
+    }
+
+    private static T Single<T>(GameObject root) where T : class
+    {
+        var found = new List<T>(1);
+        root.GetComponentsInChildren(found);
+        return found.Single();
+    }
 
     private static AudioSource[] SoundSources(GameObject owner, GameContent content) =>
         content.Sounds.Select(clip => owner.AddComponent(new AudioSource { Clip = clip })).ToArray();

@@ -70,13 +70,14 @@ public sealed class HeadlessMatch
         for (int i = 0; i < count; i++) Frame();
     }
 
-    /// <summary>Frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/> of game time.</summary>
+    /// <summary>Frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/> of game time
+    /// (of the interface's clock while the game is paused).</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds)
     {
-        double end = Host.Scene.Time.TimeAsDouble + maxSeconds;
+        double end = Host.Scene.Time.InterfaceTime + maxSeconds;
         while (!condition())
         {
-            if (Host.Scene.Time.TimeAsDouble >= end) return false;
+            if (Host.Scene.Time.InterfaceTime >= end) return false;
             Frame();
         }
         return true;

@@ -30,6 +30,8 @@ public sealed partial class Shoot
     {
         isPlayStop = false;
         starsComp = 0;
+        // The result set aside pays nothing: the next one is computed afresh, and a match given up before it pays nothing.
+        manProfit = kingProfit = ballProfit = levelProfit = 0;
         animationManager.ResetAnimations();
         menuManager.finishPanel.SetActive(false);
         menuManager.winPanel.SetActive(false);

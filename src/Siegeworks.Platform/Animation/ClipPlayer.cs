@@ -29,7 +29,7 @@ public sealed class ClipPlayer : Component
     protected internal override void Update()
     {
         if (playing is null) return;
-        elapsed += Scene.Time.DeltaTime;
+        elapsed += Scene.Time.InterfaceDeltaTime;
         var clip = playing;
         bool done = elapsed >= clip.Duration;
         Apply(clip, done ? 1f : Easing.Evaluate(clip.Ease, elapsed / clip.Duration));

@@ -66,11 +66,12 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < count; i++) Frame(seconds);
     }
 
-    /// <summary>Frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of game time have passed.</summary>
+    /// <summary>Frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> have passed: game time, or
+    /// the interface's while the game is paused.</summary>
     public void Run(float seconds, float frameSeconds = 1f / 60f)
     {
-        double end = Scene.Time.TimeAsDouble + seconds - 1e-6;
-        while (Scene.Time.TimeAsDouble < end) Frame(frameSeconds);
+        double end = Scene.Time.InterfaceTime + seconds - 1e-6;
+        while (Scene.Time.InterfaceTime < end) Frame(frameSeconds);
     }
 
     /// <summary>How many objects the scene holds, destroyed ones still waiting for their teardown included.</summary>
@@ -121,12 +122,14 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Frames until <paramref name="condition"/> holds; false if it did not within <paramref name="maxSeconds"/>.</summary>
+    /// <remarks>Counted on the interface's clock, which is game time unless the game is paused, so a paused game
+    /// cannot hold the host in a loop.</remarks>
     public bool RunUntil(Func<bool> condition, float maxSeconds, float frameSeconds = 1f / 60f)
     {
-        double end = Scene.Time.TimeAsDouble + maxSeconds;
+        double end = Scene.Time.InterfaceTime + maxSeconds;
         while (!condition())
         {
-            if (Scene.Time.TimeAsDouble >= end) return false;
+            if (Scene.Time.InterfaceTime >= end) return false;
             Frame(frameSeconds);
         }
         return true;

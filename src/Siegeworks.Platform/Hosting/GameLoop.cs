@@ -10,7 +10,8 @@ namespace Siegeworks.Platform.Hosting;
 /// Each frame: poll input → start steps of new components → the physics steps that are due (each: step work,
 /// physics, contact callbacks) → frame steps → routines and tweens → delayed destroys. The caller draws after
 /// <see cref="RunFrame"/>. Physics runs at a fixed step with an accumulator, apart from the drawing rate, and a
-/// long stall counts as at most <see cref="FrameTime.MaxFrameTime"/>.
+/// long stall counts as at most <see cref="FrameTime.MaxFrameTime"/>. While <see cref="FrameTime.Paused"/> no physics
+/// step runs.
 /// </remarks>
 public sealed class GameLoop
 {
@@ -42,8 +43,9 @@ public sealed class GameLoop
         touches.Poll();
         Scene.RunStartPass();
 
-        accumulator += dt;
         int steps = 0;
+        // Time spent paused never reaches the accumulator, so a resumed game picks up where it stopped.
+        if (!Scene.Time.Paused) accumulator += dt;
         // A small tolerance keeps a frame of exactly one step from slipping to the next frame by rounding.
         while (accumulator >= FrameTime.FixedStep - 1e-6f)
         {
@@ -54,6 +56,6 @@ public sealed class GameLoop
         if (accumulator < 0f) accumulator = 0f;
         LastFixedSteps = steps;
 
-        Scene.RunFramePhase(dt);
+        Scene.RunFramePhase();
     }
 }

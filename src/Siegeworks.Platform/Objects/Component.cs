@@ -56,6 +56,9 @@ public abstract class Component
 
     internal bool StartQueued { get; set; }
 
+    /// <summary>On an object under a canvas: its frame step runs while the game is paused.</summary>
+    internal bool OnInterface { get; set; }
+
     internal ComponentKind Kind => ComponentKind.Of(GetType());
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

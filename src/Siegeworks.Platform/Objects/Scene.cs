@@ -105,6 +105,7 @@ public sealed class Scene
             c.StartQueued = false;
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
+            c.OnInterface = IsInterface(c.GameObject);
             var kind = c.Kind;
             if (kind.HasUpdate) updating.Add(c);
             if (kind.HasFixedUpdate) fixedUpdating.Add(c);
@@ -131,19 +132,22 @@ public sealed class Scene
     }
 
     /// <summary>The per-frame phase: the pointer on the UI, components' frame steps, then routines and tweens, then delayed destroys.</summary>
-    /// <remarks>The pointer goes first so that game code in its frame step already knows whether the UI took the touch.</remarks>
-    public void RunFramePhase(float dt)
+    /// <remarks>The pointer goes first so that game code in its frame step already knows whether the UI took the touch.
+    /// While <see cref="FrameTime.Paused"/>, only the interface's components, routines and tweens run.</remarks>
+    public void RunFramePhase()
     {
         UI.ProcessPointer();
+        FlushDestroyed();
+        UI.Back.Dispatch();
         FlushDestroyed();
         for (int i = 0; i < updating.Count; i++)
         {
             var c = updating[i];
-            if (c.IsActiveAndEnabled) c.Update();
+            if (c.IsActiveAndEnabled && (c.OnInterface || !Time.Paused)) c.Update();
         }
         FlushDestroyed();
         Routines.Advance();
-        Tweens.Advance(dt);
+        Tweens.Advance(Time);
         FlushDestroyed();
         RunDelayedDestroys();
         FlushDestroyed();
@@ -158,6 +162,9 @@ public sealed class Scene
         updating.RemoveAll(static c => c.IsDestroyed);
         fixedUpdating.RemoveAll(static c => c.IsDestroyed);
     }
+
+    /// <summary>Whether <paramref name="obj"/> belongs to the interface, which runs on its own clock.</summary>
+    internal static bool IsInterface(GameObject obj) => obj.GetComponentInParent<Canvas>() is not null;
 
     internal void QueueStart(Component component)
     {

@@ -1,4 +1,5 @@
 using Siegeworks.Platform.Audio;
+using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Input;
 
 namespace Siegeworks.Platform.Services;
@@ -23,4 +24,7 @@ public sealed class GameServices
     public required ILog Log { get; init; }
 
     public required ILocalTime LocalTime { get; init; }
+
+    /// <summary>Where the game asks its host to close.</summary>
+    public QuitRequest Quit { get; } = new();
 }

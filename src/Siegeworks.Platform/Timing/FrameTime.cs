@@ -14,25 +14,44 @@ public sealed class FrameTime
     private float fixedDelta = FixedStep;
 
     private double time;
+    private double interfaceTime;
 
-    /// <summary>Game time in seconds since the scene started.</summary>
+    /// <summary>Game time in seconds since the scene started; it stands still while <see cref="Paused"/>.</summary>
     public float Time => (float)time;
 
     /// <summary>Game time in full precision, for comparisons over long sessions.</summary>
     public double TimeAsDouble => time;
 
+    /// <summary>The step's or the frame's share of game time: 0 in a frame that began paused.</summary>
     public float DeltaTime => InFixedStep ? fixedDelta : frameDelta;
 
     public float FixedDeltaTime => fixedDelta;
+
+    /// <summary>Seconds of the interface's clock since the scene started: it runs whether or not the game is paused.</summary>
+    public double InterfaceTime => interfaceTime;
+
+    /// <summary>The frame's duration on the interface's clock, paused or not.</summary>
+    public float InterfaceDeltaTime { get; private set; }
 
     public bool InFixedStep { get; private set; }
 
     public long FrameCount { get; private set; }
 
+    /// <summary>Stops game time: no physics step runs, and the world's frame steps, routines and tweens wait.</summary>
+    /// <remarks>
+    /// The interface, everything under a canvas, goes on: its frame steps, routines and tweens run on
+    /// <see cref="InterfaceTime"/>, so a paused game still answers touches and animates its panels. The physics
+    /// accumulator is not fed while paused, so resuming runs no catch-up burst of steps. A change takes full effect
+    /// from the next frame; within the frame it is made, the rest of that frame's world steps are already skipped.
+    /// </remarks>
+    public bool Paused { get; set; }
+
     internal void BeginFrame(float dt)
     {
-        frameDelta = dt;
-        time += dt;
+        InterfaceDeltaTime = dt;
+        interfaceTime += dt;
+        frameDelta = Paused ? 0f : dt;
+        time += frameDelta;
         FrameCount++;
     }
 

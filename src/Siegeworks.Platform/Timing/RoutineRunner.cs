@@ -5,7 +5,8 @@ namespace Siegeworks.Platform.Timing;
 /// <summary>Routines that run across frames, each owned by a component.</summary>
 /// <remarks>
 /// A routine runs its first part at once, then resumes in the routine phase of the frames that follow, once its
-/// wait is over. It stops when its owner is disabled or destroyed, or its object is deactivated.
+/// wait is over. It stops when its owner is disabled or destroyed, or its object is deactivated. A routine whose owner
+/// is under a canvas waits on the interface's clock and goes on while the game is paused; the rest wait for game time.
 /// </remarks>
 public sealed class RoutineRunner
 {
@@ -20,7 +21,7 @@ public sealed class RoutineRunner
     {
         var routine = new Routine(owner, body);
         if (!owner.IsActiveAndEnabled) throw new InvalidOperationException($"{owner.GetType().Name} on '{owner.GameObject.Name}' is not active; it cannot start a routine.");
-        if (routine.Step(scene.Time.TimeAsDouble, scene.Time.FrameCount)) running.Add(routine);
+        if (routine.Step(Now(routine), scene.Time.FrameCount)) running.Add(routine);
         return routine;
     }
 
@@ -44,12 +45,14 @@ public sealed class RoutineRunner
 
     internal void Advance()
     {
-        double now = scene.Time.TimeAsDouble;
         long frame = scene.Time.FrameCount;
+        bool paused = scene.Time.Paused;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
+            if (paused && !r.OnInterface) continue;
+            double now = Now(r);
             // A routine resumes at the earliest in the frame after the one in which it last ran.
             if (!r.IsRunning || r.LastFrame >= frame || now < r.ResumeAt) continue;
             if (!r.Owner.IsActiveAndEnabled) r.Stop();
@@ -57,6 +60,8 @@ public sealed class RoutineRunner
         }
         running.RemoveAll(static r => !r.IsRunning);
     }
+
+    private double Now(Routine routine) => routine.OnInterface ? scene.Time.InterfaceTime : scene.Time.TimeAsDouble;
 }
 
 /// <summary>A running routine; <see cref="IsRunning"/> turns false when it ends or is stopped.</summary>
@@ -68,9 +73,13 @@ public sealed class Routine
     {
         Owner = owner;
         this.body = body;
+        OnInterface = Scene.IsInterface(owner.GameObject);
     }
 
     public Component Owner { get; }
+
+    /// <summary>Owned by a component under a canvas: it waits on the interface's clock.</summary>
+    internal bool OnInterface { get; }
 
     public bool IsRunning { get; private set; } = true;
 

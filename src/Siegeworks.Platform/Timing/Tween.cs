@@ -12,6 +12,7 @@ public sealed class Tween
         Duration = duration;
         Ease = ease;
         this.apply = apply;
+        OnInterface = Objects.Scene.IsInterface(owner);
     }
 
     public Objects.GameObject Owner { get; }
@@ -23,6 +24,9 @@ public sealed class Tween
     public float Elapsed { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Owned by an object under a canvas: it runs on the interface's clock, paused game or not.</summary>
+    internal bool OnInterface { get; }
 
     /// <summary>Sets the step that runs once, in the frame in which the tween ends.</summary>
     public Tween OnComplete(Action action)

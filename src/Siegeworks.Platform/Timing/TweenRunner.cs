@@ -6,7 +6,8 @@ namespace Siegeworks.Platform.Timing;
 /// <summary>Property tweens, value tweens and delayed calls, advanced once per frame.</summary>
 /// <remarks>
 /// A property tween starts from the property's value at the moment it is made. Several tweens may run on one
-/// object at once; a new one does not stop an older one. Tweens end with their owner's destruction.
+/// object at once; a new one does not stop an older one. Tweens end with their owner's destruction. A tween whose
+/// owner is under a canvas runs on the interface's clock and goes on while the game is paused; the rest wait.
 /// </remarks>
 public sealed class TweenRunner
 {
@@ -70,14 +71,15 @@ public sealed class TweenRunner
         }
     }
 
-    internal void Advance(float dt)
+    internal void Advance(FrameTime time)
     {
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var tween = running[i];
             if (tween.Owner.IsDestroyed) tween.Cancel();
-            else tween.Advance(dt);
+            else if (tween.OnInterface) tween.Advance(time.InterfaceDeltaTime);
+            else if (!time.Paused) tween.Advance(time.DeltaTime);
         }
         running.RemoveAll(static t => !t.IsRunning);
     }

@@ -5,7 +5,7 @@ public readonly struct Wait
 {
     private Wait(float seconds) => Seconds = seconds;
 
-    /// <summary>Seconds of game time to wait; 0 resumes at the next frame.</summary>
+    /// <summary>Seconds to wait on the owner's clock (game time, or the interface's under a canvas); 0 resumes at the next frame.</summary>
     public float Seconds { get; }
 
     public static Wait NextFrame => default;

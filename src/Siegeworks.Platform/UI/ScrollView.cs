@@ -110,7 +110,7 @@ public sealed class ScrollView : Component
 
     protected internal override void Update()
     {
-        float dt = Scene.Time.DeltaTime;
+        float dt = Scene.Time.InterfaceDeltaTime;
         if (Content is null || dt <= 0f) return;
         if (IsDragging)
         {

@@ -59,7 +59,7 @@ public abstract class Selectable : Component
     {
         float target = IsPressed ? 1f : 0f;
         if (PressAmount == target) return;
-        float step = Scene.Time.DeltaTime / PressSeconds;
+        float step = Scene.Time.InterfaceDeltaTime / PressSeconds;
         PressAmount = target > PressAmount ? Math.Min(target, PressAmount + step) : Math.Max(target, PressAmount - step);
     }
 

@@ -31,7 +31,14 @@ public sealed class UiSystem
     private ScrollView? scrollCandidate;
     private ScrollView? dragging;
 
-    internal UiSystem(Scene scene) => this.scene = scene;
+    internal UiSystem(Scene scene)
+    {
+        this.scene = scene;
+        Back = new BackHandlers(scene);
+    }
+
+    /// <summary>The panels that answer the back key; of those shown, the topmost does.</summary>
+    public BackHandlers Back { get; }
 
     /// <summary>The enabled canvases in drawing order: lowest sort order first.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;

@@ -14,8 +14,8 @@ public sealed class ShippedTextsTests
 
     private static readonly string[] CodeKeys = ["Level", "Kings", "Knights", "Balls", "LevelBonus"];
 
-    /// <summary>The game's name is a brand: it is written the same in every language.</summary>
-    private const string GameName = "GameName";
+    /// <summary>Names written the same in every language: the game's, a brand, and English's own on the language choice.</summary>
+    private static readonly string[] Names = ["GameName", "LanguageEnglish"];
 
     private static Dictionary<string, List<string>> ShippedTable()
     {
@@ -50,7 +50,7 @@ public sealed class ShippedTextsTests
         {
             Assert.Equal(LocalizationManager.LanguageCount, entry.Value.Count);
             Assert.All(entry.Value, text => Assert.False(string.IsNullOrWhiteSpace(text), $"'{entry.Key}' has an empty text"));
-            if (entry.Key != GameName)
+            if (!Names.Contains(entry.Key))
                 Assert.All(entry.Value.Skip(1), text => Assert.False(text.Any(char.IsAsciiLetter), $"'{entry.Key}' has Latin letters in '{text}'"));
         });
     }

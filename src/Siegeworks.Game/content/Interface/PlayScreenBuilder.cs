@@ -7,7 +7,7 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>What the player sees during a match: the force gauge, the finish button and the dotted aiming line.</summary>
+/// <summary>What the player sees during a match: the force gauge, the finish and pause buttons and the dotted aiming line.</summary>
 internal static class PlayScreenBuilder
 {
     private static readonly Vector2 GaugeSize = new(64f, 460f);
@@ -20,7 +20,12 @@ internal static class PlayScreenBuilder
     /// <param name="Force">Shows 1 − force: the bright part above the fill grows downward as the player draws.</param>
     /// <param name="Finish">Ends the level early; hidden until the match shows it.</param>
     /// <param name="Trajectory">The aiming line.</param>
-    public sealed record PlayScreen(GameObject Root, Slider Force, GameObject Finish, LineRenderer Trajectory);
+    /// <param name="Pause">Pauses the match.</param>
+    public sealed record PlayScreen(GameObject Root, Slider Force, GameObject Finish, LineRenderer Trajectory, Button Pause);
+
+    /// <summary>Left of the coin balance in the top-right corner, level with it.</summary>
+    private static readonly Vector2 PausePosition = new(-360f, -28f);
+    private const float PauseSize = 92f;
 
     public static PlayScreen Build(RectTransform canvas)
     {
@@ -30,7 +35,16 @@ internal static class PlayScreenBuilder
         finish.SetActive(false);
         // On the always-active canvas, so the button has its text whenever it first shows.
         canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish")] });
-        return new PlayScreen(screen.GameObject, ForceGauge(screen), finish, TrajectoryLine(canvas.Scene));
+        return new PlayScreen(screen.GameObject, ForceGauge(screen), finish, TrajectoryLine(canvas.Scene), PauseButton(screen));
+    }
+
+    private static Button PauseButton(RectTransform screen)
+    {
+        var button = UiFactory.CreateIconButton(screen, "Pause button", Icon.Pause, PauseSize, PanelStyle.WoodFrame);
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
+        rect.AnchoredPosition = PausePosition;
+        return button;
     }
 
     /// <summary>A vertical bar at the left edge, drawn from the top like the drag, with a notch where a draw starts to fire.</summary>

@@ -7,31 +7,48 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>The gear button and its panel with the three switches: sound, vibration and high graphics.</summary>
+/// <summary>The gear button and its panel: the three switches (sound, vibration and high graphics), the language
+/// choice, and the erasing of all progress behind a question.</summary>
 internal static class SettingsBuilder
 {
     private const long ControlBuzz = 25;
 
-    /// <summary>Builds the panel hidden and returns it.</summary>
-    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration)
-    {
-        var panel = UiFactory.CreatePanel(canvas, "Settings", new Vector2(640f, 520f), PanelStyle.Parchment);
-        var title = UiFactory.CreateText(panel.RectTransform, "SettingsTitle", "SettingsTitle", new Vector2(500f, 80f), 58f);
-        title.Bold = true;
-        title.Color = UiPalette.Ink;
-        title.RectTransform.AnchoredPosition = new Vector2(0f, 185f);
+    /// <summary>Set low enough to stay clear of the main menu's banner, and narrow enough for the coin balance on a 4:3 screen.</summary>
+    private static readonly Vector2 PanelSize = new(1000f, 740f);
+    private static readonly Vector2 PanelPosition = new(0f, -25f);
 
-        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, 80f, out var soundLabel);
+    private const float LabelX = -170f;
+    private const float SwitchX = 220f;
+
+    /// <summary>The languages in their index order, each shown by its own name.</summary>
+    private static readonly string[] LanguageKeys = ["LanguageEnglish", "LanguageRussian", "LanguageChinese", "LanguageUkrainian", "LanguageJapanese"];
+
+    private static readonly Vector2 LanguageButtonSize = new(176f, 80f);
+    private const float LanguageSpacing = 186f;
+
+    /// <summary>Builds the panel hidden and returns it; <paramref name="erase"/> erases the progress once the player has
+    /// said yes.</summary>
+    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, LocalizationManager localization, Action erase)
+    {
+        var panel = UiFactory.CreatePanel(canvas, "Settings", PanelSize, PanelStyle.Parchment);
+        panel.RectTransform.AnchoredPosition = PanelPosition;
+        var title = UiFactory.CreateText(panel.RectTransform, "SettingsTitle", "SettingsTitle", new Vector2(700f, 80f), 58f);
+        title.Bold = true;
+        title.ShrinkToFit = true;
+        title.Color = UiPalette.Ink;
+        title.RectTransform.AnchoredPosition = new Vector2(0f, 295f);
+
+        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, 190f, out var soundLabel);
         (audio.soundOn, audio.soundOff) = Marks(sound);
         sound.OnClick.AddListener(() => audio.SwtichAudio(audio.Services.Store.GetInt(SaveKeys.Sound) == 1 ? 0 : 1));
 
-        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, -30f, out var buzzLabel);
+        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, 88f, out var buzzLabel);
         (vibration.vibrOn, vibration.vibrOff) = Marks(buzz);
         buzz.OnClick.AddListener(() => vibration.SwitchVibrate(vibration.Services.Store.GetInt(SaveKeys.Vibration) == 1 ? 0 : 1));
 
-        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", -140f);
+        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", -14f);
         var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", 90f, isOn: false);
-        toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(160f, -140f);
+        toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, -14f);
         // On the always-active canvas, so the toggle shows the saved choice from start-up, not from the panel's first opening.
         var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
@@ -46,11 +63,70 @@ internal static class SettingsBuilder
             Vibration.Vibratre(ControlBuzz);
             audio.ClickOffSound();
         });
-        panel.GameObject.AddComponent(new BackControl { back = () => panel.GameObject.SetActive(false) });
+        void Close() => panel.GameObject.SetActive(false);
+        panel.GameObject.AddComponent(new BackControl { back = Close });
+        var languageTexts = Languages(panel.RectTransform, canvas, audio, localization);
+        var eraseLabel = EraseButton(panel.RectTransform, out var eraseButton);
+        // Built last, so that the question covers the panel and the gear.
+        var question = ConfirmPanelBuilder.Build(canvas, "Erase question", "EraseQuestion", audio, () =>
+        {
+            erase();
+            audio.UpdateSoundBut();
+            vibration.UpdateVibrButton();
+            toggle.SetIsOnWithoutNotify(graphics.Services.Store.GetInt(SaveKeys.Graphics) == 1);
+            Close();
+        });
+        eraseButton.OnClick.AddListener(() =>
+        {
+            Vibration.Vibratre(ControlBuzz);
+            audio.ClickOffSound();
+            question.SetActive(true);
+        });
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
-        canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel] });
+        canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel, eraseLabel, .. languageTexts] });
         panel.GameObject.SetActive(false);
         return panel.GameObject;
+    }
+
+    /// <summary>A caption and a row of one button per language; the chosen one is lit.</summary>
+    private static Text[] Languages(RectTransform panel, RectTransform canvas, AudioManager audio, LocalizationManager localization)
+    {
+        var caption = UiFactory.CreateText(panel, "LanguageTitle", "LanguageTitle", new Vector2(700f, 60f), 40f);
+        caption.Bold = true;
+        caption.ShrinkToFit = true;
+        caption.Color = UiPalette.Ink;
+        caption.RectTransform.AnchoredPosition = new Vector2(0f, -105f);
+
+        var texts = new Text[LanguageKeys.Length + 1];
+        texts[0] = caption;
+        var buttons = new Image[LanguageKeys.Length];
+        var choice = canvas.GameObject.AddComponent(new LanguageChoice { localization = localization, buttons = buttons });
+        for (int i = 0; i < LanguageKeys.Length; i++)
+        {
+            int id = i;
+            var button = UiFactory.CreateButton(panel, LanguageKeys[i] + " button", LanguageKeys[i], LanguageButtonSize, PanelStyle.WoodFrame);
+            button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i - (LanguageKeys.Length - 1) * 0.5f) * LanguageSpacing, -180f);
+            button.OnClick.AddListener(() =>
+            {
+                Vibration.Vibratre(ControlBuzz);
+                audio.ClickOffSound();
+                choice.Choose(id);
+            });
+            buttons[i] = button.GameObject.GetRequiredComponent<Image>();
+            var label = ButtonLabel.Keyed(button, LanguageKeys[i]);
+            label.ShrinkToFit = true;
+            texts[i + 1] = label;
+        }
+        return texts;
+    }
+
+    private static Text EraseButton(RectTransform panel, out Button button)
+    {
+        button = UiFactory.CreateButton(panel, "Erase progress", "EraseProgress", new Vector2(520f, 90f), PanelStyle.RedButton);
+        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -285f);
+        var label = ButtonLabel.Keyed(button, "EraseProgress");
+        label.ShrinkToFit = true;
+        return label;
     }
 
     /// <summary>A round switch labelled with the text of <paramref name="name"/>; its two marks show which state is saved.</summary>
@@ -58,7 +134,7 @@ internal static class SettingsBuilder
     {
         label = Label(panel, name, y);
         var button = UiFactory.CreateIconButton(panel, name + " switch", icon, 96f, PanelStyle.WoodFrame);
-        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(160f, y);
+        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, y);
         return button;
     }
 
@@ -77,9 +153,10 @@ internal static class SettingsBuilder
 
     private static Text Label(RectTransform panel, string key, float y)
     {
-        var label = UiFactory.CreateText(panel, key, key, new Vector2(300f, 70f), 44f, TextAlignment.Left);
+        var label = UiFactory.CreateText(panel, key, key, new Vector2(460f, 70f), 44f, TextAlignment.Left);
+        label.ShrinkToFit = true;
         label.Color = UiPalette.Ink;
-        label.RectTransform.AnchoredPosition = new Vector2(-110f, y);
+        label.RectTransform.AnchoredPosition = new Vector2(LabelX, y);
         return label;
     }
 }

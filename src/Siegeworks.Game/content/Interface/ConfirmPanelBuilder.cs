@@ -1,0 +1,60 @@
+using System.Numerics;
+using Siegeworks.Game.Feedback;
+using Siegeworks.Game.Localization;
+using Siegeworks.Platform;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.UI;
+
+namespace Siegeworks.Game.Content.Interface;
+
+/// <summary>A question over everything under it, answered yes or no; no, or the back key, only closes it.</summary>
+internal static class ConfirmPanelBuilder
+{
+    private const long ControlBuzz = 25;
+    private static readonly Vector2 PanelSize = new(900f, 480f);
+    private static readonly Vector2 AnswerSize = new(300f, 100f);
+
+    /// <summary>Builds the question hidden. Its buttons are named <paramref name="name"/> followed by " yes" and " no";
+    /// the question shows the text of <paramref name="questionKey"/>.</summary>
+    public static GameObject Build(RectTransform canvas, string name, string questionKey, AudioManager audio, Action yes)
+    {
+        var dim = UiFactory.CreateImage(canvas, name, Vector2.Zero, new Color(0.04f, 0.03f, 0.02f, 0.6f));
+        dim.RectTransform.Stretch();
+        var panel = UiFactory.CreatePanel(dim.RectTransform, "Panel", PanelSize, PanelStyle.Parchment);
+
+        var question = UiFactory.CreateText(panel.RectTransform, questionKey, questionKey, new Vector2(760f, 230f), 46f);
+        question.Wrap = true;
+        question.ShrinkToFit = true;
+        question.Color = UiPalette.Ink;
+        question.RectTransform.AnchoredPosition = new Vector2(0f, 70f);
+
+        void Close() => dim.GameObject.SetActive(false);
+        var yesLabel = Answer(panel.RectTransform, name + " yes", "Yes", PanelStyle.RedButton, -190f, audio, () =>
+        {
+            Close();
+            yes();
+        });
+        var noLabel = Answer(panel.RectTransform, name + " no", "No", PanelStyle.GreenButton, 190f, audio, Close);
+
+        dim.GameObject.AddComponent(new BackControl { back = Close });
+        // On the always-active canvas, so a language chosen while the question is hidden reaches it too.
+        canvas.GameObject.AddComponent(new Localize { texts = [question, yesLabel, noLabel] });
+        dim.GameObject.SetActive(false);
+        return dim.GameObject;
+    }
+
+    private static Text Answer(RectTransform panel, string name, string key, PanelStyle style, float x, AudioManager audio, Action action)
+    {
+        var button = UiFactory.CreateButton(panel, name, key, AnswerSize, style);
+        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, -150f);
+        button.OnClick.AddListener(() =>
+        {
+            Vibration.Vibratre(ControlBuzz);
+            audio.ClickOffSound();
+            action();
+        });
+        var label = ButtonLabel.Keyed(button, key);
+        label.ShrinkToFit = true;
+        return label;
+    }
+}
