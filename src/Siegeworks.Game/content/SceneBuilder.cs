@@ -61,6 +61,7 @@ internal static class SceneBuilder
             [
                 ComponentRecipe.Of<MenuManager>(mm => MenuPanels(mm, play, end)),
                 ComponentRecipe.Of<AnimUI>(a => MapPages(a, screens.Map)),
+                ComponentRecipe.Of<SelectingShell>(),
                 ComponentRecipe.Of<AnimationManager>(a => Presentation(a, end)),
             ],
         };
@@ -110,9 +111,12 @@ internal static class SceneBuilder
         var shoot = controllers.GetRequiredComponent<Shoot>();
         shoot.animationManager.audioManager = audio;
         WireMatchControls(shoot, audio, play, end);
-        var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>());
         var menuManager = shoot.menuManager;
+        var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>(),
+            menuManager.GameObject.GetRequiredComponent<AnimUI>());
         ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
+        // Over the gear, which the dimmer covers while the menu is open.
+        ConnectPrepareMenu(menuManager, manager.storeManager, PrepareMenuBuilder.Build(canvas.RectTransform, manager.prefabBase.shells));
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
@@ -147,6 +151,31 @@ internal static class SceneBuilder
         mm.ScreenTransition = transition;
         mm.animUI = mm.GameObject.GetRequiredComponent<AnimUI>();
         mm.animUI.audio = mm.audio;
+        mm.animUI.Settings = settings;
+    }
+
+    /// <summary>The prepare menu's parts, its shell choice buttons, its play button and its close control.</summary>
+    private static void ConnectPrepareMenu(MenuManager mm, StoreManager store, PrepareMenuBuilder.PrepareMenu prepare)
+    {
+        mm.PrepareMenu = prepare.Menu;
+        mm.LevelText = prepare.LevelText;
+        mm.imgWeapon = prepare.Weapon;
+        mm.storeManager = store;
+        mm.shellRows = prepare.Content.GameObject;
+        mm.shellsScrollContent = prepare.Content;
+        mm.shellsSelContent = prepare.Rows[0];
+        var selecting = mm.GameObject.GetRequiredComponent<SelectingShell>();
+        selecting.audio = mm.audio;
+        selecting.Rows = prepare.Rows;
+        mm.selectingShell = selecting;
+        foreach (var shell in prepare.Shells) shell.button!.OnClick.AddListener(() => selecting.SelectShell(shell));
+
+        var anim = mm.animUI;
+        anim.PrepareMenu = prepare.Menu;
+        anim.DarkScreen = prepare.DarkScreen;
+        prepare.Play.OnClick.AddListener(mm.Play);
+        prepare.Close.OnClick.AddListener(anim.ClosePrepareMenu);
+        prepare.Menu.AddComponent(new BackControl { back = anim.ClosePrepareMenu });
     }
 
     private static void MapPages(AnimUI a, LevelMapBuilder.LevelMap map)
@@ -158,7 +187,7 @@ internal static class SceneBuilder
         a.MapDownBut = map.Down;
     }
 
-    /// <summary>The world arrows slide the map; a level's medallion chooses its level and opens it.</summary>
+    /// <summary>The world arrows slide the map; a level's medallion chooses its level and opens the prepare menu.</summary>
     private static void WireMap(MenuManager menus, MapsManager maps, AnimUI anim, LevelMapBuilder.LevelMap map)
     {
         map.Up.OnClick.AddListener(anim.MapUp);
@@ -168,13 +197,11 @@ internal static class SceneBuilder
             level.but!.OnClick.AddListener(() =>
             {
                 maps.SelectMap(level);
-                OpenLevel(menus);
+                menus.UpdatePrepareMenu();
+                anim.OpenPrepareMenu();
             });
         }
     }
-
-    /// <summary>Where a chosen level goes: straight into play.</summary>
-    private static void OpenLevel(MenuManager menus) => menus.Play();
 
     private static void Presentation(AnimationManager a, EndPanelBuilder.EndPanel end)
     {

@@ -6,8 +6,9 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Menus;
 
-/// <summary>The menu transitions: the level map slides between its two world pages.</summary>
-public sealed class AnimUI : Component
+/// <summary>The menu transitions: the level map slides between its two world pages, the settings panel flips open and
+/// shut, the prepare menu grows in over a dimmed screen and shrinks out.</summary>
+public sealed partial class AnimUI : Component
 {
     /// <summary>Seconds a slide from one world page to the other takes.</summary>
     public const float MapSlideSeconds = 1f;

@@ -1,17 +1,28 @@
+using System.Numerics;
 using Siegeworks.Game;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
+using Siegeworks.Platform;
 using Siegeworks.Platform.Headless;
+using Siegeworks.Platform.Templates;
+using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Menus;
 
 /// <summary>The real scene started at the menus, played through the widgets by name; a frame is one physics step.</summary>
-internal sealed class MenuFixture(MatchSetup? setup = null)
+internal sealed class MenuFixture
 {
     public static readonly GameContent Content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
 
-    public HeadlessMatch Match { get; } = new(Content, level: null, setup);
+    public MenuFixture(MatchSetup? setup = null)
+    {
+        Match = new HeadlessMatch(Content, level: null, setup);
+        var store = Menus.storeManager;
+        if (store.catapultsContent is null) store.catapultsContent = WeaponShelf(Menus.prefabBase.catapults);
+    }
+
+    public HeadlessMatch Match { get; }
 
     public HeadlessHost Host => Match.Host;
 
@@ -28,4 +39,40 @@ internal sealed class MenuFixture(MatchSetup? setup = null)
 
     /// <summary>Presses the medallion of <paramref name="castle"/> (counted from 0).</summary>
     public void PressLevel(int castle) => Match.PressWidget($"Level {castle + 1}");
+
+    /// <summary>The prepare menu has grown in and stands at its full size.</summary>
+    public bool PrepareMenuOpen => Menus.PrepareMenu.ActiveSelf && Menus.PrepareMenu.Transform.LocalScale == Vector3.One;
+
+    /// <summary>Presses the medallion of <paramref name="castle"/> and waits for the prepare menu to stand open.</summary>
+    public void OpenLevel(int castle)
+    {
+        PressLevel(castle);
+        Assert.True(Match.RunUntil(() => PrepareMenuOpen, 1f), "the prepare menu opens");
+    }
+
+    /// <summary>Opens the level's prepare menu and presses play in it.</summary>
+    public void PlayLevel(int castle)
+    {
+        OpenLevel(castle);
+        Match.PressWidget("Play button");
+    }
+
+    /// <summary>A shelf of weapon cards, each with its weapon's picture, where the store has none yet.</summary>
+    private RectTransform WeaponShelf(Template[] weapons)
+    {
+        var canvas = UiFactory.CreateCanvas(Host.Scene, "Weapon shelf");
+        for (int k = 0; k < weapons.Length; k++)
+        {
+            var card = UiFactory.CreateRect(canvas.RectTransform, $"Card {k}", new Vector2(100f));
+            var picture = UiFactory.CreateImage(card, "Picture", new Vector2(100f), Color.White);
+            picture.Shape = ImageShape.Picture;
+            picture.Picture = weapons[k];
+            card.GameObject.AddComponent(new ProductSettings { id = k, picture = picture });
+        }
+        return canvas.RectTransform;
+    }
+
+    /// <summary>The choice button of <paramref name="kind"/> in the row of rack slot <paramref name="slot"/>.</summary>
+    public ShellSettings Shell(int slot, int kind) =>
+        Menus.selectingShell.Rows[slot].Transform.GetChild(kind).GameObject.GetRequiredComponent<ShellSettings>();
 }

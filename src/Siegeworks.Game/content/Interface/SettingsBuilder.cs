@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
@@ -10,10 +11,8 @@ namespace Siegeworks.Game.Content.Interface;
 /// <summary>The gear button and its panel with the three switches: sound, vibration and high graphics.</summary>
 internal static class SettingsBuilder
 {
-    private const long ControlBuzz = 25;
-
-    /// <summary>Builds the panel hidden and returns it.</summary>
-    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration)
+    /// <summary>Builds the panel hidden, edge-on for the transitions to flip it open, and returns it.</summary>
+    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, AnimUI anim)
     {
         var panel = UiFactory.CreatePanel(canvas, "Settings", new Vector2(640f, 520f), PanelStyle.Parchment);
         var title = UiFactory.CreateText(panel.RectTransform, "SettingsTitle", "SettingsTitle", new Vector2(500f, 80f), 58f);
@@ -40,15 +39,11 @@ internal static class SettingsBuilder
         var rect = gear.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
         rect.AnchoredPosition = new Vector2(36f, -28f);
-        gear.OnClick.AddListener(() =>
-        {
-            panel.GameObject.SetActive(!panel.GameObject.ActiveSelf);
-            Vibration.Vibratre(ControlBuzz);
-            audio.ClickOffSound();
-        });
-        panel.GameObject.AddComponent(new BackControl { back = () => panel.GameObject.SetActive(false) });
+        gear.OnClick.AddListener(anim.SwitchSettings);
+        panel.GameObject.AddComponent(new BackControl { back = anim.CloseSettings });
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
         canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel] });
+        panel.Transform.LocalRotation = Rotations.Euler(AnimUI.SettingsEdgeOn);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
