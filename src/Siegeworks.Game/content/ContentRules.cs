@@ -20,6 +20,9 @@ internal static class ContentRules
     private const float MinShellRadius = 0.1f;
     private const float MaxShellRadius = 1f;
 
+    /// <summary>Prices in coins; the dearest shell copy costs 4.5 times its basis, well inside an int.</summary>
+    private const int MaxPrice = 1_000_000;
+
     private const int MaxTrees = 400;
 
     private const int MaxKings = 10;
@@ -40,7 +43,8 @@ internal static class ContentRules
             var entry = Entry(i, w.Name);
             RequireName(file, entry, w.Name);
             Require(file, entry, ContentRange.Check("power", w.Power, MinPower, MaxPower)
-                ?? ContentRange.Check("elevation", w.Elevation, MinElevation, MaxElevation));
+                ?? ContentRange.Check("elevation", w.Elevation, MinElevation, MaxElevation)
+                ?? ContentRange.Check("price", w.Price, 0, MaxPrice));
         }
     }
 
@@ -55,7 +59,9 @@ internal static class ContentRules
             var entry = Entry(i, s.Name);
             RequireName(file, entry, s.Name);
             Require(file, entry, ContentRange.Check("mass", s.Mass, MinShellMass, MaxShellMass)
-                ?? ContentRange.Check("radius", s.Radius, MinShellRadius, MaxShellRadius));
+                ?? ContentRange.Check("radius", s.Radius, MinShellRadius, MaxShellRadius)
+                ?? ContentRange.Check("price", s.Price, 0, MaxPrice)
+                ?? ContentRange.Check("priceBasis", s.PriceBasis, 0, MaxPrice));
         }
     }
 

@@ -38,6 +38,7 @@ internal static class SceneBuilder
         var canvas = UiFactory.CreateCanvas(scene, "Interface");
         var screens = MainMenuBuilder.Build(canvas.RectTransform, content.Castles.Select(c => c.MassFactor).ToArray());
         screens.Menu.SetActive(options.Level is null);
+        var storePanel = StoreBuilder.Build(canvas.RectTransform, content.Weapons, content.Templates.Weapons, content.Shells, content.Templates.Shells);
         var coins = HudBuilder.CoinDisplay(canvas.RectTransform);
         var play = PlayScreenBuilder.Build(canvas.RectTransform);
         play.Root.SetActive(options.Level is not null);
@@ -46,7 +47,7 @@ internal static class SceneBuilder
 
         var localization = new TemplateNode { Name = "Localization", Components = [ComponentRecipe.Of<LocalizationManager>(l => l.textFile = content.Texts)] };
         var stage = new LevelStage();
-        var store = new TemplateNode { Name = "Store", Components = [ComponentRecipe.Of<StoreManager>(s => s.coinsText = coins)] };
+        var store = new TemplateNode { Name = "Store", Components = [ComponentRecipe.Of<StoreManager>(s => StoreShelves(s, storePanel, coins, content))] };
         var levelList = new TemplateNode
         {
             Name = "Level list",
@@ -176,6 +177,14 @@ internal static class SceneBuilder
         prepare.Play.OnClick.AddListener(mm.Play);
         prepare.Close.OnClick.AddListener(anim.ClosePrepareMenu);
         prepare.Menu.AddComponent(new BackControl { back = anim.ClosePrepareMenu });
+    }
+
+    private static void StoreShelves(StoreManager s, StoreBuilder.StorePanel panel, Text coins, GameContent content)
+    {
+        s.catapultsContent = panel.CatapultsContent;
+        s.shellsContent = panel.ShellsContent;
+        s.coinsText = coins;
+        s.ballsPrices = content.Shells.Select(shell => shell.PriceBasis).ToArray();
     }
 
     private static void MapPages(AnimUI a, LevelMapBuilder.LevelMap map)

@@ -16,6 +16,9 @@ public sealed class StoreManager : Component
 
     public Text? coinsText;
 
+    /// <summary>What each shell kind's later copies cost grows from, by shell kind index.</summary>
+    public int[] ballsPrices = [];
+
     protected override void Start() => UpdateCoinsText();
 
     public void UpdateCoinsText()

@@ -25,6 +25,10 @@ public sealed class BrokenContentTests : IDisposable
         { "shells.json", "\"mass\": 1.0", "\"mass\": 0", "[0] \"Stone\"", "mass must be from" },
         { "shells.json", "\"mass\": 1.0", "\"mass\": 1e39", "[0] \"Stone\"", "not a number too large to read" },
         { "shells.json", "\"radius\": 0.32", "\"radius\": 40", "[0] \"Stone\"", "radius must be from" },
+        { "weapons.json", "\"price\": 800", "\"price\": -800", "[1] \"Oak catapult\"", "price must be from" },
+        { "weapons.json", "\"price\": 800", "\"price\": 8e9", "$[1].price", "could not be converted" },
+        { "shells.json", "\"price\": 150", "\"price\": 2000000", "[1] \"Heavy stone\"", "price must be from" },
+        { "shells.json", "\"priceBasis\": 150", "\"priceBasis\": -1", "[1] \"Heavy stone\"", "priceBasis must be from" },
         { "worlds.json", "\"key\": \"autumn\"", "\"key\": \"meadow\"", "[1] \"meadow\"", "used twice" },
         { "worlds.json", "\"foliage\": [\"#5E9E3A\", \"#6DAE44\", \"#4F8A32\"]", "\"foliage\": []", "[0] \"meadow\"", "foliage" },
         { "worlds.json", "\"treeCount\": 70", "\"treeCount\": 2000000000", "[0] \"meadow\"", "treeCount must be from" },
@@ -94,7 +98,7 @@ public sealed class BrokenContentTests : IDisposable
     public void More_shell_kinds_than_the_rack_can_address_are_refused()
     {
         var path = Path.Combine(folder, ContentLoader.ShellsFile);
-        var stones = string.Join(",", Enumerable.Range(0, 11).Select(i => $"{{ \"name\": \"S{i}\", \"mass\": 1, \"radius\": 0.3, \"look\": \"Stone\", \"explosive\": false }}"));
+        var stones = string.Join(",", Enumerable.Range(0, 11).Select(i => $"{{ \"name\": \"S{i}\", \"mass\": 1, \"radius\": 0.3, \"look\": \"Stone\", \"explosive\": false, \"price\": 0, \"priceBasis\": 0 }}"));
         File.WriteAllText(path, $"[{stones}]");
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));

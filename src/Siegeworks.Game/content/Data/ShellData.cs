@@ -11,4 +11,6 @@ public enum ShellLook
 }
 
 /// <summary>One shell kind of shells.json.</summary>
-public sealed record ShellData(string Name, float Mass, float Radius, ShellLook Look, bool Explosive);
+/// <remarks><c>price</c>: The first copy's price in the store. <c>priceBasis</c>: What the later copies' prices grow
+/// from: the copies owned × 1.5 × the basis.</remarks>
+public sealed record ShellData(string Name, float Mass, float Radius, ShellLook Look, bool Explosive, int Price, int PriceBasis);

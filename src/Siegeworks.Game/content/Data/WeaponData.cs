@@ -8,5 +8,6 @@ public enum WeaponKind
 }
 
 /// <summary>One weapon of weapons.json.</summary>
-/// <remarks><c>elevation</c>: How far above level, in degrees, the weapon launches its shell.</remarks>
-public sealed record WeaponData(string Name, WeaponKind Kind, float Power, float Elevation);
+/// <remarks><c>elevation</c>: How far above level, in degrees, the weapon launches its shell. <c>price</c>: What it
+/// costs in the store, in coins.</remarks>
+public sealed record WeaponData(string Name, WeaponKind Kind, float Power, float Elevation, int Price);

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Siegeworks.Game.Content.Data;
+using Siegeworks.Game.Localization;
+using Siegeworks.Game.Store;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Templates;
+using Siegeworks.Platform.UI;
+
+namespace Siegeworks.Game.Content.Interface;
+
+/// <summary>The store panel: two tabs over two scrolling shelves of cards, weapons and shell kinds, and a close
+/// control. The panel rests hidden, shrunk to nothing and tilted, for its opening to grow it.</summary>
+internal static class StoreBuilder
+{
+    /// <summary>The store's resting tilt about the screen's axis, in degrees.</summary>
+    public const float RestingTilt = 10f;
+
+    private static readonly Vector2 PanelSize = new(1320f, 880f);
+
+    /// <summary>The panel sits below the top bar of the gear and the coin balance, which stay in view.</summary>
+    private const float PanelY = -60f;
+
+    private static readonly Vector2 ShelfSize = new(1240f, 640f);
+    private const float ShelfY = -50f;
+
+    private static readonly Vector2 TabSize = new(300f, 90f);
+    private const float TabX = 165f;
+    private const float TabY = 350f;
+    private static readonly Vector2 TabMarkSize = new(260f, 10f);
+
+    private const float CloseSize = 90f;
+    private static readonly Vector2 ClosePosition = new(580f, 370f);
+
+    public sealed record StorePanel(GameObject Root, GameObject WeaponShelf, GameObject ShellShelf, RectTransform CatapultsContent,
+        RectTransform ShellsContent, Button WeaponTab, Button ShellTab, Button Close);
+
+    public static StorePanel Build(RectTransform canvas, IReadOnlyList<WeaponData> weapons, IReadOnlyList<Template> weaponPictures,
+        IReadOnlyList<ShellData> shells, IReadOnlyList<Template> shellPictures)
+    {
+        var panel = UiFactory.CreatePanel(canvas, "StoreMenu", PanelSize, PanelStyle.Parchment);
+        panel.RectTransform.AnchoredPosition = new Vector2(0f, PanelY);
+        var root = panel.RectTransform;
+        var localized = new List<Text>();
+
+        var weaponTab = Tab(root, "Weapons tab", "Weapons", -TabX, localized);
+        var shellTab = Tab(root, "Shells tab", "Shells", TabX, localized);
+
+        var weaponShelf = Shelf(root, "scrollCat", -TabX);
+        for (int i = 0; i < weapons.Count; i++)
+            StoreCardBuilder.Weapon(weaponShelf.Content, i, weapons[i].Name, weaponPictures[i], weapons[i].Power, weapons[i].Price, localized);
+        var shellShelf = Shelf(root, "scrollShell", TabX);
+        for (int i = 0; i < shells.Count; i++)
+            StoreCardBuilder.Shell(shellShelf.Content, i, shells[i].Name, shellPictures[i], shells[i].Price, localized);
+        shellShelf.Shelf.SetActive(false);
+
+        var close = UiFactory.CreateIconButton(root, "Close store", Icon.Cross, CloseSize);
+        close.RectTransform.AnchoredPosition = ClosePosition;
+
+        // On the always-active canvas: a Localize on the hidden panel would start only when the store first opens.
+        canvas.GameObject.AddComponent(new Localize { texts = [.. localized] });
+        panel.Transform.LocalScale = Vector3.Zero;
+        panel.Transform.LocalRotation = Rotations.Euler(0f, 0f, RestingTilt);
+        panel.GameObject.SetActive(false);
+        return new StorePanel(panel.GameObject, weaponShelf.Shelf, shellShelf.Shelf, weaponShelf.Content, shellShelf.Content, weaponTab, shellTab, close);
+    }
+
+    private static Button Tab(RectTransform panel, string name, string key, float x, ICollection<Text> localized)
+    {
+        var tab = UiFactory.CreateButton(panel, name, key, TabSize, PanelStyle.WoodFrame);
+        tab.RectTransform.AnchoredPosition = new Vector2(x, TabY);
+        localized.Add(ButtonLabel.Keyed(tab, key));
+        return tab;
+    }
+
+    /// <summary>A shelf: a horizontal scroll view of cards laid out by its <see cref="ScrollingStore"/>, and a gold mark
+    /// under its tab, shown and hidden with it.</summary>
+    private static (GameObject Shelf, RectTransform Content) Shelf(RectTransform panel, string name, float tabX)
+    {
+        var shelf = UiFactory.CreateRect(panel, name, Vector2.Zero);
+        shelf.Stretch();
+        var mark = UiFactory.CreateImage(shelf, "Tab mark", TabMarkSize, UiPalette.Gold, TabMarkSize.Y * 0.5f);
+        mark.RaycastTarget = false;
+        mark.RectTransform.AnchoredPosition = new Vector2(tabX, TabY - TabSize.Y * 0.5f - 14f);
+
+        var scroll = UiFactory.CreateScrollView(shelf, "Shelf", ShelfSize, horizontal: true, vertical: false);
+        scroll.RectTransform.AnchoredPosition = new Vector2(0f, ShelfY);
+        var content = scroll.Content!;
+        content.AnchorMin = new Vector2(0.5f, 0f);
+        content.AnchorMax = new Vector2(0.5f, 1f);
+        content.Pivot = new Vector2(0f, 0.5f);
+        shelf.GameObject.AddComponent(new ScrollingStore { catRect = content });
+        return (shelf.GameObject, content);
+    }
+}

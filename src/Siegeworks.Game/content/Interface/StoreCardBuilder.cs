@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Numerics;
+using Siegeworks.Game.Progress;
+using Siegeworks.Game.Store;
+using Siegeworks.Platform;
+using Siegeworks.Platform.Templates;
+using Siegeworks.Platform.UI;
+
+namespace Siegeworks.Game.Content.Interface;
+
+/// <summary>One card of a store shelf: the item's name over its picture, a line of what it is, the buy control with
+/// the price on it (a weapon's select control in its place), and below it the coins still needed.</summary>
+internal static class StoreCardBuilder
+{
+    public static readonly Vector2 CardSize = new(360f, 600f);
+
+    private static readonly Vector2 PlateSize = new(300f, 250f);
+    private static readonly Vector2 ControlSize = new(280f, 96f);
+    private const float PipSize = 30f;
+
+    private const float NameY = 250f;
+    private const float PlateY = 85f;
+    private const float LineY = -85f;
+    private const float ControlY = -180f;
+    private const float ShortfallY = -262f;
+
+    /// <summary>A weapon's card: its power on the line, and the select control in the buy control's place.</summary>
+    public static ProductSettings Weapon(RectTransform shelf, int id, string name, Template picture, float power, int price, ICollection<Text> localized)
+    {
+        var (card, settings) = Card(shelf, $"Weapon {id}", id, name, picture, price, localized);
+        var value = Line(card, "Power", localized);
+        value.Value = power.ToString("0.0#", CultureInfo.InvariantCulture);
+        settings.priceText!.Value = price.ToString(CultureInfo.InvariantCulture);
+
+        var select = UiFactory.CreateButton(card, "selectBut", "Select", ControlSize);
+        select.RectTransform.AnchoredPosition = new Vector2(0f, ControlY);
+        localized.Add(ButtonLabel.Keyed(select, "Select"));
+        settings.selectBut = select.GameObject;
+        return settings;
+    }
+
+    /// <summary>A shell kind's card: the copies owned on the line, and one or two pips on the picture while part of
+    /// the three copies are owned.</summary>
+    public static ProductSettings Shell(RectTransform shelf, int id, string name, Template picture, int price, ICollection<Text> localized)
+    {
+        var (card, settings) = Card(shelf, $"Shell {id}", id, name, picture, price, localized);
+        card.GameObject.GetRequiredComponent<ProductReadout>().copies = Line(card, "Owned", localized);
+        var plate = settings.picture!.RectTransform.Parent!;
+        settings.onePict = Pips(plate, "onePict", 1);
+        settings.twoPict = Pips(plate, "twoPict", 2);
+        return settings;
+    }
+
+    private static (RectTransform Card, ProductSettings Settings) Card(RectTransform shelf, string objectName, int id, string name, Template picture, int price, ICollection<Text> localized)
+    {
+        var card = UiFactory.CreatePanel(shelf, objectName, CardSize, PanelStyle.Parchment).RectTransform;
+        card.AnchorMin = card.AnchorMax = new Vector2(0f, 0.5f);
+        card.Pivot = new Vector2(0.5f, 0.5f);
+
+        var title = UiFactory.CreateText(card, TextKey(name), name, new Vector2(CardSize.X - 50f, 64f), 38f);
+        title.Bold = true;
+        title.RectTransform.AnchoredPosition = new Vector2(0f, NameY);
+        localized.Add(title);
+
+        var plate = UiFactory.CreateImage(card, "Plate", PlateSize, UiPalette.ParchmentShade, 20f);
+        plate.RaycastTarget = false;
+        plate.RectTransform.AnchoredPosition = new Vector2(0f, PlateY);
+        var image = UiFactory.CreateImage(plate.RectTransform, "picture", Vector2.Zero, Color.White);
+        image.RectTransform.Stretch(10f, 10f, 10f, 10f);
+        image.Shape = ImageShape.Picture;
+        image.Picture = picture;
+        image.RaycastTarget = false;
+
+        var buy = UiFactory.CreatePanel(card, "buyBut", ControlSize, PanelStyle.GreenButton);
+        buy.RectTransform.AnchoredPosition = new Vector2(0f, ControlY);
+        buy.GameObject.AddComponent<Button>();
+        var coin = UiFactory.CreateIcon(buy.RectTransform, "Coin", Icon.Coin, 54f, UiPalette.Gold);
+        coin.RectTransform.AnchoredPosition = new Vector2(-80f, 0f);
+        var priceText = UiFactory.CreateText(buy.RectTransform, "priceText", "", new Vector2(170f, 60f), 44f, TextAlignment.Left);
+        priceText.RectTransform.AnchoredPosition = new Vector2(40f, 0f);
+        priceText.Bold = true;
+        priceText.Shadow = true;
+        priceText.Color = UiPalette.Light;
+
+        var settings = card.GameObject.AddComponent<ProductSettings>();
+        settings.id = id;
+        settings.price = price;
+        settings.picture = image;
+        settings.priceText = priceText;
+        settings.buyBut = buy.GameObject;
+        card.GameObject.AddComponent(Shortfall(card, localized));
+        return (card, settings);
+    }
+
+    /// <summary>A label on the left of the line and, on its right, the value the caller fills.</summary>
+    private static Text Line(RectTransform card, string key, ICollection<Text> localized)
+    {
+        var label = UiFactory.CreateText(card, key, key, new Vector2(190f, 50f), 34f, TextAlignment.Left);
+        label.RectTransform.AnchoredPosition = new Vector2(-55f, LineY);
+        localized.Add(label);
+        var value = UiFactory.CreateText(card, key + " value", "", new Vector2(110f, 50f), 36f, TextAlignment.Right);
+        value.Bold = true;
+        value.RectTransform.AnchoredPosition = new Vector2(95f, LineY);
+        return value;
+    }
+
+    private static ProductReadout Shortfall(RectTransform card, ICollection<Text> localized)
+    {
+        var row = UiFactory.CreateRect(card, "Shortfall", new Vector2(CardSize.X - 40f, 50f));
+        row.AnchoredPosition = new Vector2(0f, ShortfallY);
+        var label = UiFactory.CreateText(row, "StillNeeded", "StillNeeded", new Vector2(170f, 44f), 30f, TextAlignment.Left);
+        label.RectTransform.AnchoredPosition = new Vector2(-75f, 0f);
+        label.Color = UiPalette.Red;
+        localized.Add(label);
+        var coin = UiFactory.CreateIcon(row, "Coin", Icon.Coin, 36f, UiPalette.Gold);
+        coin.RectTransform.AnchoredPosition = new Vector2(30f, 0f);
+        var amount = UiFactory.CreateText(row, "Shortfall amount", "", new Vector2(100f, 44f), 32f, TextAlignment.Left);
+        amount.RectTransform.AnchoredPosition = new Vector2(105f, 0f);
+        amount.Bold = true;
+        amount.Color = UiPalette.Red;
+        return new ProductReadout { shortfall = row.GameObject, shortfallAmount = amount };
+    }
+
+    /// <summary>Gold pips in the plate's top-left corner, one per copy owned.</summary>
+    private static Platform.Objects.GameObject Pips(RectTransform plate, string name, int count)
+    {
+        var row = UiFactory.CreateRect(plate, name, new Vector2(count * (PipSize + 6f), PipSize));
+        row.AnchorMin = row.AnchorMax = row.Pivot = new Vector2(0f, 1f);
+        row.AnchoredPosition = new Vector2(12f, -12f);
+        for (int i = 0; i < count; i++)
+        {
+            var pip = UiFactory.CreateImage(row, $"Pip {i + 1}", new Vector2(PipSize), UiPalette.Gold);
+            pip.Shape = ImageShape.Circle;
+            pip.RaycastTarget = false;
+            pip.RectTransform.AnchorMin = pip.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+            pip.RectTransform.AnchoredPosition = new Vector2(PipSize * 0.5f + i * (PipSize + 6f), 0f);
+        }
+        row.GameObject.SetActive(false);
+        return row.GameObject;
+    }
+
+    /// <summary>The translation key of an item's name: its words run together, each capitalized ("Iron-bound
+    /// catapult" is "IronBoundCatapult").</summary>
+    public static string TextKey(string name)
+    {
+        var words = name.Split([' ', '-'], StringSplitOptions.RemoveEmptyEntries);
+        return string.Concat(words.Select(w => char.ToUpperInvariant(w[0]) + w[1..]));
+    }
+}
