@@ -3,26 +3,16 @@ using Siegeworks.Game;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
-using Siegeworks.Platform;
 using Siegeworks.Platform.Headless;
-using Siegeworks.Platform.Templates;
-using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Menus;
 
 /// <summary>The real scene started at the menus, played through the widgets by name; a frame is one physics step.</summary>
-internal sealed class MenuFixture
+internal sealed class MenuFixture(MatchSetup? setup = null)
 {
     public static readonly GameContent Content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
 
-    public MenuFixture(MatchSetup? setup = null)
-    {
-        Match = new HeadlessMatch(Content, level: null, setup);
-        var store = Menus.storeManager;
-        if (store.catapultsContent is null) store.catapultsContent = WeaponShelf(Menus.prefabBase.catapults);
-    }
-
-    public HeadlessMatch Match { get; }
+    public HeadlessMatch Match { get; } = new(Content, level: null, setup);
 
     public HeadlessHost Host => Match.Host;
 
@@ -55,21 +45,6 @@ internal sealed class MenuFixture
     {
         OpenLevel(castle);
         Match.PressWidget("Play button");
-    }
-
-    /// <summary>A shelf of weapon cards, each with its weapon's picture, where the store has none yet.</summary>
-    private RectTransform WeaponShelf(Template[] weapons)
-    {
-        var canvas = UiFactory.CreateCanvas(Host.Scene, "Weapon shelf");
-        for (int k = 0; k < weapons.Length; k++)
-        {
-            var card = UiFactory.CreateRect(canvas.RectTransform, $"Card {k}", new Vector2(100f));
-            var picture = UiFactory.CreateImage(card, "Picture", new Vector2(100f), Color.White);
-            picture.Shape = ImageShape.Picture;
-            picture.Picture = weapons[k];
-            card.GameObject.AddComponent(new ProductSettings { id = k, picture = picture });
-        }
-        return canvas.RectTransform;
     }
 
     /// <summary>The choice button of <paramref name="kind"/> in the row of rack slot <paramref name="slot"/>.</summary>
