@@ -90,6 +90,20 @@ public sealed class PanelTransitionTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_prepare_menu_as_its_close_control_does()
+    {
+        var f = new MenuFixture();
+        f.OpenLevel(0);
+
+        f.Host.Finger.PressBack();
+        f.Match.Run(Past(AnimUI.PrepareCloseSeconds));
+
+        Assert.False(f.Menus.PrepareMenu.ActiveSelf);
+        Assert.False(f.Anim.DarkScreen.ActiveSelf);
+        Assert.False(f.Built, "the back key does not start the level");
+    }
+
+    [Fact]
     public void Closing_the_prepare_menu_keeps_it_and_its_dimmer_shown_until_the_quarter_second_is_over()
     {
         var f = new MenuFixture();
