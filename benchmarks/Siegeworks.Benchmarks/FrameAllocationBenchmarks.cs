@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Siegeworks.Game.Extras;
 using Siegeworks.Game.Headless;
 
 namespace Siegeworks.Benchmarks;
@@ -8,7 +9,8 @@ namespace Siegeworks.Benchmarks;
 /// <summary>Whole frames of a match on the first castle while the player draws the weapon: the Allocated column is the
 /// bytes each frame leaves for the collector, and should read zero. Flights are measured whole by
 /// <see cref="FlightAllocationBenchmarks"/>.</summary>
-/// <remarks>A frame holds exactly one physics step.</remarks>
+/// <remarks>A frame holds exactly one physics step. With <see cref="Overlay"/> the developer overlay shows and
+/// rewrites its lines every frame, the force among them.</remarks>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: FramesPerIteration)]
 public class FrameAllocationBenchmarks
@@ -23,10 +25,14 @@ public class FrameAllocationBenchmarks
     private HeadlessMatch match = null!;
     private int frame;
 
+    [Params(false, true)]
+    public bool Overlay { get; set; }
+
     [GlobalSetup]
     public void SetupAiming()
     {
         match = MatchStart.Level(Level, Stones);
+        if (Overlay) match.Host.Find("Debug screen").GetRequiredComponent<DebugScreen>().Toggle();
         match.Run(SettleSeconds);
         match.Hold();
         match.Frame();

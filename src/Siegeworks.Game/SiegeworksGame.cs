@@ -1,4 +1,5 @@
 using Siegeworks.Game.Content;
+using Siegeworks.Game.Extras;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Game;
@@ -16,5 +17,6 @@ public static class SiegeworksGame
     public static GameContent LoadContent(string contentDirectory) => ContentLoader.Load(contentDirectory);
 
     /// <summary>Builds the game into an empty scene; the saved progress is initialized as it is created.</summary>
-    public static void Build(Scene scene, GameContent content, GameOptions options) => SceneBuilder.Build(scene, content, options);
+    /// <returns>The developer overlay, hidden, for the program's key to show.</returns>
+    public static DebugScreen Build(Scene scene, GameContent content, GameOptions options) => SceneBuilder.Build(scene, content, options);
 }

@@ -88,6 +88,7 @@ internal static class DesktopApp
             Task.WaitAny(opening);
             return ExitCodes.NoDisplay;
         }
+        WindowIcon.Apply(log);
         timeline.Mark("window");
         var clock = new SystemClock();
         using var audio = new RaylibAudio(log);
@@ -104,14 +105,14 @@ internal static class DesktopApp
             Touches = new TouchScreen(new MouseTouchDevice(clicks, keys)),
             Audio = audio,
             Vibrator = shake,
-            Analytics = new LogAnalytics(log),
+            Analytics = new JsonLinesAnalytics(Path.Combine(options.DataDirectory, DataDirectory.AnalyticsFileName), log, clock),
             Language = new OsLanguage(options.Language),
             Random = new SharedRandom(options.Seed),
             Log = log,
             LocalTime = clock,
         };
         var scene = new Scene(services);
-        SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
+        var debugScreen = SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");
         var loop = new GameLoop(scene, clock);
         using var renderer = new SceneRenderer(shake);
@@ -127,6 +128,7 @@ internal static class DesktopApp
             keys.Read();
             if (keys.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
             bool screenshotAsked = keys.TakeScreenshot();
+            if (keys.TakeDebugToggle()) debugScreen.Toggle();
 
             loop.RunFrame();
 

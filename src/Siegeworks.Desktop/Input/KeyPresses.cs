@@ -2,7 +2,8 @@ using Raylib_cs;
 
 namespace Siegeworks.Desktop.Input;
 
-/// <summary>The keys the desktop itself answers: Esc for back, F11 or Alt+Enter for fullscreen, F12 for a screenshot.</summary>
+/// <summary>The keys the desktop itself answers: Esc for back, F11 or Alt+Enter for fullscreen, F12 for a screenshot,
+/// F3 for the developer overlay.</summary>
 /// <remarks>Read from the library's queue of presses, not from the keys' state at the poll, which misses a tap that
 /// goes down and up between two frames. Each press is handed out in a frame of its own, so two quick taps of Esc go
 /// back twice.</remarks>
@@ -11,6 +12,7 @@ internal sealed class KeyPresses
     private int backs;
     private int fullscreenToggles;
     private int screenshots;
+    private int debugToggles;
 
     /// <summary>Takes this frame's presses from the library; call it once per frame, before anything asks.</summary>
     public void Read()
@@ -30,6 +32,9 @@ internal sealed class KeyPresses
                 case KeyboardKey.F12 when !Raylib.IsKeyDown(KeyboardKey.LeftControl):
                     screenshots++;
                     break;
+                case KeyboardKey.F3:
+                    debugToggles++;
+                    break;
             }
         }
     }
@@ -39,6 +44,8 @@ internal sealed class KeyPresses
     public bool TakeFullscreenToggle() => Take(ref fullscreenToggles);
 
     public bool TakeScreenshot() => Take(ref screenshots);
+
+    public bool TakeDebugToggle() => Take(ref debugToggles);
 
     private static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 

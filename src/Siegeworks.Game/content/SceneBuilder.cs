@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Content.Interface;
+using Siegeworks.Game.Extras;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Localization;
@@ -30,13 +31,15 @@ internal static class SceneBuilder
 
     private const long ControlBuzz = 25;
 
-    public static void Build(Scene scene, GameContent content, GameOptions options)
+    /// <returns>The developer overlay, hidden, for the program's key to show.</returns>
+    public static DebugScreen Build(Scene scene, GameContent content, GameOptions options)
     {
         MatchPhysics.Configure(scene.Physics);
         Vibration.Connect(scene.Services);
 
         var canvas = UiFactory.CreateCanvas(scene, "Interface");
         var screens = MainMenuBuilder.Build(canvas.RectTransform, content.Castles.Select(c => c.MassFactor).ToArray());
+        var bonusButton = MainMenuBuilder.BonusButton(canvas.RectTransform, screens);
         screens.Menu.SetActive(options.Level is null);
         var storePanel = StoreBuilder.Build(canvas.RectTransform, content.Weapons, content.Templates.Weapons, content.Shells, content.Templates.Shells);
         var coins = HudBuilder.CoinDisplay(canvas.RectTransform);
@@ -111,7 +114,8 @@ internal static class SceneBuilder
         var audio = controllers.GetRequiredComponent<AudioManager>();
         var shoot = controllers.GetRequiredComponent<Shoot>();
         shoot.animationManager.audioManager = audio;
-        WireMatchControls(shoot, audio, play, end);
+        var bonus = StartExtras(scene, shoot, coins, bonusButton, audio);
+        WireMatchControls(shoot, bonus, audio, play, end);
         var menuManager = shoot.menuManager;
         var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>(),
             menuManager.GameObject.GetRequiredComponent<AnimUI>());
@@ -121,6 +125,17 @@ internal static class SceneBuilder
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
+        // Last on the canvas, so it draws over every panel.
+        return DebugScreenBuilder.Build(canvas.RectTransform);
+    }
+
+    /// <summary>The bonus rewards with their controls, and the analytics start-up; both start with the scene.</summary>
+    private static MonetizationManager StartExtras(Scene scene, Shoot shoot, Text coins, Button bonusButton, AudioManager audio)
+    {
+        scene.CreateObject("Analytics").AddComponent<OrvexInit>();
+        var bonus = scene.CreateObject("Bonus rewards").AddComponent(new MonetizationManager { shoot = shoot, money = coins, adBut = bonusButton.GameObject });
+        Control(bonusButton.GameObject, audio, bonus.GrantBonusCoins);
+        return bonus;
     }
 
     private static void MenuPanels(MenuManager mm, PlayScreenBuilder.PlayScreen play, EndPanelBuilder.EndPanel end)
@@ -228,7 +243,7 @@ internal static class SceneBuilder
     }
 
     /// <summary>The finish button and the end panel's controls, each with its buzz and click.</summary>
-    private static void WireMatchControls(Shoot shoot, AudioManager audio, PlayScreenBuilder.PlayScreen play, EndPanelBuilder.EndPanel end)
+    private static void WireMatchControls(Shoot shoot, MonetizationManager bonus, AudioManager audio, PlayScreenBuilder.PlayScreen play, EndPanelBuilder.EndPanel end)
     {
         play.Finish.GetRequiredComponent<Button>().OnClick.AddListener(() =>
         {
@@ -237,7 +252,7 @@ internal static class SceneBuilder
         });
         Control(end.WinButton, audio, () => shoot.StopGame(1));
         Control(end.DefeatButton, audio, () => shoot.StopGame(0));
-        Control(end.AddShell, audio, shoot.LastChance);
+        Control(end.AddShell, audio, bonus.GrantExtraShell);
     }
 
     private static void Control(GameObject button, AudioManager audio, Action action) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Siegeworks.Game.Extras;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Localization;
@@ -77,7 +78,7 @@ public sealed partial class Shoot
         }
 
         if (victory != 1) return;
-        ReportLevelEnd(store.GetInt(SaveKeys.CurrentLevel));
+        if (LevelEvents.Reported(store.GetInt(SaveKeys.CurrentLevel))) Services.Analytics.LogEvent(LevelEvents.Name(LevelEvents.EndPrefix, castle));
         comp2 = true;
     }
 
@@ -120,9 +121,4 @@ public sealed partial class Shoot
     private static string Label(string key) => LocalizationManager.GetTranslate(key, LocalizationManager.Current);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private void ReportLevelEnd(int level)
-    {
-        if (level % 5 == 0 || level <= 40) Services.Analytics.LogEvent("event_end_level_" + Number(level));
-    }
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Siegeworks.Game.Extras;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Menus;
@@ -163,7 +163,7 @@ public sealed partial class Shoot : Component
     private void ReportLevelStart()
     {
         int level = Services.Store.GetInt(SaveKeys.CurrentLevel);
-        if (level % 5 == 0 || level <= 40) Services.Analytics.LogEvent("event_start_level_" + level.ToString(CultureInfo.InvariantCulture));
+        if (LevelEvents.Reported(level)) Services.Analytics.LogEvent(LevelEvents.Name(LevelEvents.StartPrefix, level));
     }
 
     /// <summary>Moves along the straight line to <paramref name="target"/> by at most <paramref name="maxDistance"/>, landing on it exactly.</summary>

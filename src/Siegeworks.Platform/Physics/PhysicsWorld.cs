@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Siegeworks.Platform.Objects;
@@ -104,6 +105,9 @@ public sealed class PhysicsWorld
     /// <summary>Bodies the world simulates now: the awake ones.</summary>
     public int AwakeBodyCount => world?.RigidBodies.ActiveCount ?? 0;
 
+    /// <summary>How long the last step took on the machine's clock, in milliseconds, for the developer overlay.</summary>
+    public double LastStepMilliseconds { get; private set; }
+
     internal Dictionary<ulong, Collider> SolidShapes { get; } = [];
 
     internal ContactRecorder Contacts { get; }
@@ -120,6 +124,7 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         if (world is null) return;
+        long started = Stopwatch.GetTimestamp();
         Contacts.Clear();
         triggers.Clear();
         BuildPending();
@@ -129,6 +134,7 @@ public sealed class PhysicsWorld
         world.Step(dt, Multithreaded);
         WriteBack(world);
         triggers.Update(world.DynamicTree);
+        LastStepMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     internal void DispatchCallbacks()

@@ -8,7 +8,9 @@ namespace Siegeworks.Platform.UI;
 public sealed class Text : Graphic
 {
     private readonly TextLayout layout = new();
-    private string content = "";
+    private string? content = "";
+    private char[] chars = [];
+    private int charCount;
     private float fontSize = 36f;
     private bool bold;
     private TextAlignment alignment = TextAlignment.Center;
@@ -30,16 +32,33 @@ public sealed class Text : Graphic
 
     public string Value
     {
-        get => content;
+        get => content ??= new string(chars, 0, charCount);
         set
         {
             value ??= "";
-            if (string.Equals(content, value, StringComparison.Ordinal)) return;
+            if (value.AsSpan().SequenceEqual(Current)) return;
             content = value;
+            charCount = 0;
             textDirty = true;
             settingsVersion++;
         }
     }
+
+    /// <summary>Sets the text from characters that the caller keeps, such as a buffer refilled every frame.</summary>
+    /// <remarks>Allocates nothing once the text has been this long before: the characters are copied into a buffer of
+    /// the widget's own, and <see cref="Value"/> makes a string of them only when something asks for it.</remarks>
+    public void SetValue(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Current)) return;
+        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, chars.Length * 2)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        content = null;
+        textDirty = true;
+        settingsVersion++;
+    }
+
+    private ReadOnlySpan<char> Current => content is null ? chars.AsSpan(0, charCount) : content.AsSpan();
 
     /// <summary>The line height in canvas units before any shrinking.</summary>
     public float FontSize
@@ -92,7 +111,7 @@ public sealed class Text : Graphic
             return layout;
         if (textDirty)
         {
-            layout.SetText(content);
+            layout.SetText(Current);
             textDirty = false;
         }
         layout.Build(metrics, bold, fontSize, lineSpacing, wrap, shrinkToFit, box, alignment);

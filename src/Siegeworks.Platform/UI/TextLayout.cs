@@ -55,7 +55,7 @@ public sealed class TextLayout
         return first + index * LineHeight;
     }
 
-    internal void SetText(string text)
+    internal void SetText(ReadOnlySpan<char> text)
     {
         if (codepoints.Length < text.Length) codepoints = new int[text.Length];
         count = 0;

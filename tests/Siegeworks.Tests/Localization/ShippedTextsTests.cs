@@ -1,4 +1,5 @@
 using Siegeworks.Game;
+using Siegeworks.Game.Extras;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
@@ -68,13 +69,18 @@ public sealed class ShippedTextsTests
     }
 
     [Fact]
-    public void Every_widget_that_shows_words_is_localized()
+    public void Every_widget_that_shows_words_is_localized_but_the_developer_overlay()
     {
         var host = new HeadlessHost();
         BuildScene(host);
+        // Shown, so its words are on it: the overlay is for developers and stays in English.
+        All<DebugScreen>(host).Single().Toggle();
+        host.Frame();
 
         var listed = All<Localize>(host).SelectMany(l => l.texts).OfType<Text>().ToHashSet();
-        var unlisted = All<Text>(host).Where(t => t.Value.Any(char.IsLetter) && !listed.Contains(t)).Select(t => t.GameObject.Name);
+        var unlisted = All<Text>(host)
+            .Where(t => t.Value.Any(char.IsLetter) && !listed.Contains(t) && t.GameObject.GetComponentInParent<DebugScreen>() is null)
+            .Select(t => t.GameObject.Name);
 
         Assert.Empty(unlisted);
     }

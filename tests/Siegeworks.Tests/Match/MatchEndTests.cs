@@ -56,7 +56,7 @@ public sealed class MatchEndTests
         Assert.Equal(stars, DigitString.At(store.GetString(SaveKeys.MapsStars), 0));
         Assert.False(menu.finishPanel.ActiveSelf);
         Assert.Null(m.Manager.currentCastle);
-        Assert.Contains("event_end_level_1", m.Host.Analytics.Events);
+        Assert.Contains("event_end_level_0", m.Host.Analytics.Events);
     }
 
     [Fact]

@@ -34,4 +34,23 @@ internal static class MainMenuBuilder
         canvas.GameObject.AddComponent(new Localize { texts = [title] });
         return new Menus(menu.GameObject, mainMenu.GameObject, map);
     }
+
+    /// <summary>The coins bonus control in the main menu's bottom-left corner: a coin and its word, no more.</summary>
+    public static Button BonusButton(RectTransform canvas, Menus menus)
+    {
+        var rect = menus.MainMenu.GetRequiredComponent<RectTransform>();
+        var button = UiFactory.CreateButton(rect, "adBut", "BonusCoins", new Vector2(380f, 100f), PanelStyle.GreenButton);
+        var place = button.GetComponent<RectTransform>()!;
+        place.AnchorMin = place.AnchorMax = place.Pivot = Vector2.Zero;
+        place.AnchoredPosition = new Vector2(36f, 36f);
+        var coin = UiFactory.CreateIcon(place, "Coin", Icon.Coin, 62f, UiPalette.Gold);
+        coin.RectTransform.AnchorMin = coin.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        coin.RectTransform.AnchoredPosition = new Vector2(50f, 0f);
+        var label = ButtonLabel.Keyed(button, "BonusCoins");
+        label.RectTransform.Stretch(90f, 12f, 20f, 12f);
+        label.ShrinkToFit = true;
+        // On the always-active canvas, so the label is in the player's language whenever the menu shows.
+        canvas.GameObject.AddComponent(new Localize { texts = [label] });
+        return button;
+    }
 }
