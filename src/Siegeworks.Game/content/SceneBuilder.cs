@@ -40,6 +40,7 @@ internal static class SceneBuilder
         var canvas = UiFactory.CreateCanvas(scene, "Interface");
         var screens = MainMenuBuilder.Build(canvas.RectTransform, content.Castles.Select(c => c.MassFactor).ToArray());
         var bonusButton = MainMenuBuilder.BonusButton(canvas.RectTransform, screens);
+        var storeButton = MainMenuBuilder.StoreButton(canvas.RectTransform, screens.MainMenu);
         screens.Menu.SetActive(options.Level is null);
         var storePanel = StoreBuilder.Build(canvas.RectTransform, content.Weapons, content.Templates.Weapons, content.Shells, content.Templates.Shells);
         var coins = HudBuilder.CoinDisplay(canvas.RectTransform);
@@ -121,8 +122,9 @@ internal static class SceneBuilder
             menuManager.GameObject.GetRequiredComponent<AnimUI>());
         ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
         // Over the gear, which the dimmer covers while the menu is open.
-        ConnectPrepareMenu(menuManager, manager.storeManager, PrepareMenuBuilder.Build(canvas.RectTransform, manager.prefabBase.shells));
+        ConnectPrepareMenu(menuManager, PrepareMenuBuilder.Build(canvas.RectTransform, manager.prefabBase.shells));
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
+        WireStore(menuManager, manager.storeManager, storePanel, storeButton, settingsPanel);
 
         if (options.Level is { } level) LevelShortcut.Start(manager, level);
         // Last on the canvas, so it draws over every panel.
@@ -167,16 +169,14 @@ internal static class SceneBuilder
         mm.ScreenTransition = transition;
         mm.animUI = mm.GameObject.GetRequiredComponent<AnimUI>();
         mm.animUI.audio = mm.audio;
-        mm.animUI.Settings = settings;
     }
 
     /// <summary>The prepare menu's parts, its shell choice buttons, its play button and its close control.</summary>
-    private static void ConnectPrepareMenu(MenuManager mm, StoreManager store, PrepareMenuBuilder.PrepareMenu prepare)
+    private static void ConnectPrepareMenu(MenuManager mm, PrepareMenuBuilder.PrepareMenu prepare)
     {
         mm.PrepareMenu = prepare.Menu;
         mm.LevelText = prepare.LevelText;
         mm.imgWeapon = prepare.Weapon;
-        mm.storeManager = store;
         mm.shellRows = prepare.Content.GameObject;
         mm.shellsScrollContent = prepare.Content;
         mm.shellsSelContent = prepare.Rows[0];
@@ -200,6 +200,43 @@ internal static class SceneBuilder
         s.shellsContent = panel.ShellsContent;
         s.coinsText = coins;
         s.ballsPrices = content.Shells.Select(shell => shell.PriceBasis).ToArray();
+    }
+
+    /// <summary>The store button opens the store on its weapon shelf; the tabs switch shelves, the cards buy and select,
+    /// and the close control or the back key shrinks it away.</summary>
+    private static void WireStore(MenuManager menus, StoreManager store, StoreBuilder.StorePanel panel, Button open, GameObject settings)
+    {
+        var anim = menus.animUI;
+        store.audio = menus.audio;
+        menus.storeManager = store;
+        menus.scrollCat = panel.WeaponShelf;
+        menus.scrollShell = panel.ShellShelf;
+        anim.StoreMenu = panel.Root;
+        anim.MainMenu = menus.mainMenu;
+        anim.Settings = settings;
+
+        open.OnClick.AddListener(() =>
+        {
+            anim.OpenStore();
+            menus.UpdateStore();
+        });
+        panel.WeaponTab.OnClick.AddListener(menus.OpenCatapultContent);
+        panel.ShellTab.OnClick.AddListener(menus.OpenShellsContent);
+        panel.Close.OnClick.AddListener(anim.CloseStore);
+        panel.Root.AddComponent(new BackControl { back = anim.CloseStore });
+        foreach (var card in Cards(store.catapultsContent))
+        {
+            card.buyBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.BuyCatapult(card));
+            card.selectBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.SelectCatapult(card.id));
+        }
+        foreach (var card in Cards(store.shellsContent))
+            card.buyBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.BuyShell(card));
+    }
+
+    private static IEnumerable<ProductSettings> Cards(RectTransform shelf)
+    {
+        for (int i = 0; i < shelf.Transform.ChildCount; i++)
+            yield return shelf.Transform.GetChild(i).GameObject.GetRequiredComponent<ProductSettings>();
     }
 
     private static void MapPages(AnimUI a, LevelMapBuilder.LevelMap map)

@@ -3,7 +3,6 @@ using System.Numerics;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Localization;
 using Siegeworks.Game.Progress;
-using Siegeworks.Game.Store;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
@@ -16,8 +15,6 @@ public sealed partial class MenuManager
 
     /// <summary>Each direct child is a row of shell choice buttons.</summary>
     public GameObject shellRows = null!;
-
-    public StoreManager storeManager = null!;
 
     /// <summary>Scrolls the rows; as wide as a row.</summary>
     public RectTransform shellsScrollContent = null!;

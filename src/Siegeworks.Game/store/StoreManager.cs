@@ -1,18 +1,33 @@
 using System.Globalization;
+using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Progress;
+using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Store;
 
-/// <summary>The coin store; for now the coin display.</summary>
+/// <summary>The coin store: buys and selects weapons, buys shell copies, and keeps the cards and the coin display
+/// showing the saved progress.</summary>
+/// <remarks>Every card is a view: the refreshes rebuild it from the saved progress, and a shell card's price is the one
+/// value kept on it, rewritten by the price rule once a copy is owned.</remarks>
 public sealed class StoreManager : Component
 {
+    /// <summary>The most copies of a shell kind a player can own: one digit of the saved string each.</summary>
+    public const int MaxShellCopies = 3;
+
+    /// <summary>The picture's tint while the item can still be bought.</summary>
+    public static readonly Color ForSaleTint = Color.FromBytes(64, 64, 64);
+
+    private const long ControlBuzz = 25;
+
     /// <summary>The weapon shelf: child k is the card of weapon k, with its <c>ProductSettings</c>.</summary>
     public RectTransform catapultsContent = null!;
 
     /// <summary>The shell shelf: child k is the card of shell kind k.</summary>
     public RectTransform shellsContent = null!;
+
+    public AudioManager audio = null!;
 
     public Text? coinsText;
 
@@ -23,6 +38,121 @@ public sealed class StoreManager : Component
 
     public void UpdateCoinsText()
     {
-        if (coinsText is not null) coinsText.Value = Services.Store.GetInt(SaveKeys.Coins).ToString(CultureInfo.InvariantCulture);
+        if (coinsText is not null) coinsText.Value = Number(Services.Store.GetInt(SaveKeys.Coins));
     }
+
+    /// <summary>Shows each weapon's buy control until it is owned, then its select control, pressable unless the weapon
+    /// is the selected one.</summary>
+    public void UpdateCatapultProduct()
+    {
+        var store = Services.Store;
+        string owned = store.GetString(SaveKeys.CatapultsPurch);
+        int selected = store.GetInt(SaveKeys.CurrentCatapult);
+        int coins = store.GetInt(SaveKeys.Coins);
+        for (int i = 0; i < catapultsContent.Transform.ChildCount; i++)
+        {
+            var card = catapultsContent.Transform.GetChild(i).GameObject.GetRequiredComponent<ProductSettings>();
+            bool have = DigitString.At(owned, card.id) == 1;
+            card.buyBut?.SetActive(!have);
+            card.selectBut?.SetActive(have);
+            if (card.picture is not null) card.picture.Color = have ? Color.White : ForSaleTint;
+            if (have && card.selectBut?.GetComponent<Button>() is { } select) select.Interactable = selected != card.id;
+            ShowShortfall(card, forSale: !have, coins);
+        }
+    }
+
+    /// <summary>Sets each shell kind's price from the copies owned and shows its buy control until all three are.</summary>
+    public void UpdateShellProduct()
+    {
+        var store = Services.Store;
+        string owned = store.GetString(SaveKeys.ShellsPurch);
+        int coins = store.GetInt(SaveKeys.Coins);
+        for (int i = 0; i < shellsContent.Transform.ChildCount; i++)
+        {
+            var card = shellsContent.Transform.GetChild(i).GameObject.GetRequiredComponent<ProductSettings>();
+            int copies = DigitString.At(owned, card.id);
+            if (copies != 0) card.price = (int)MathF.Floor(copies * 1.5f * ballsPrices[card.id]);
+            card.selectBut?.SetActive(false);
+            card.buyBut?.SetActive(false);
+            if (card.priceText is not null) card.priceText.Value = Number(card.price);
+
+            bool forSale = copies < MaxShellCopies;
+            card.onePict?.SetActive(copies == 1);
+            card.twoPict?.SetActive(copies == 2);
+            card.buyBut?.SetActive(forSale);
+            if (card.picture is not null) card.picture.Color = forSale ? ForSaleTint : Color.White;
+            if (card.GetComponent<ProductReadout>()?.copies is { } count) count.Value = $"{Number(copies)}/{Number(MaxShellCopies)}";
+            ShowShortfall(card, forSale, coins);
+        }
+    }
+
+    /// <summary>Buys weapon <c>settings.id</c> and selects it, if the coins suffice.</summary>
+    public void BuyCatapult(ProductSettings settings)
+    {
+        var store = Services.Store;
+        if (store.GetInt(SaveKeys.Coins) >= settings.price)
+        {
+            store.SetString(SaveKeys.CatapultsPurch, StringCatapults(settings.id));
+            store.SetInt(SaveKeys.Coins, store.GetInt(SaveKeys.Coins) - settings.price);
+            SelectCatapult(settings.id);
+            UpdateCatapultProduct();
+            UpdateCoinsText();
+            audio.BuySound();
+        }
+        BuzzAndClick();
+    }
+
+    /// <summary>Makes weapon <paramref name="id"/> the one the next level is played with.</summary>
+    public void SelectCatapult(int id)
+    {
+        Services.Store.SetInt(SaveKeys.CurrentCatapult, id);
+        UpdateCatapultProduct();
+        BuzzAndClick();
+    }
+
+    /// <summary>Buys one more copy of shell kind <c>settings.id</c>, if the coins suffice and fewer than three are owned.</summary>
+    /// <remarks>The card hides its buy control at three copies; the count is checked here as well, because a fourth
+    /// copy would write a digit the saved string cannot hold past 9 and no screen expects.</remarks>
+    public void BuyShell(ProductSettings settings)
+    {
+        var store = Services.Store;
+        bool full = DigitString.At(store.GetString(SaveKeys.ShellsPurch), settings.id) >= MaxShellCopies;
+        if (!full && store.GetInt(SaveKeys.Coins) >= settings.price)
+        {
+            store.SetString(SaveKeys.ShellsPurch, StringShells(settings.id));
+            store.SetInt(SaveKeys.Coins, store.GetInt(SaveKeys.Coins) - settings.price);
+            UpdateShellProduct();
+            UpdateCoinsText();
+            audio.BuySound();
+        }
+        BuzzAndClick();
+    }
+
+    /// <summary>The saved "CatapultsPurch" with weapon <paramref name="id"/> owned.</summary>
+    public string StringCatapults(int id) => DigitString.WithValue(Services.Store.GetString(SaveKeys.CatapultsPurch), id, 1);
+
+    public void AddCoins(int sum)
+    {
+        Services.Store.SetInt(SaveKeys.Coins, Services.Store.GetInt(SaveKeys.Coins) + sum);
+        UpdateCoinsText();
+    }
+
+    private string StringShells(int id) => DigitString.Incremented(Services.Store.GetString(SaveKeys.ShellsPurch), id);
+
+    private void BuzzAndClick()
+    {
+        Vibration.Vibratre(ControlBuzz);
+        audio.ClickOffSound();
+    }
+
+    /// <summary>The coins still needed, shown only while the card offers its item for more than the balance.</summary>
+    private static void ShowShortfall(ProductSettings card, bool forSale, int coins)
+    {
+        if (card.GetComponent<ProductReadout>() is not { shortfall: { } row } readout) return;
+        bool shortOf = forSale && coins < card.price;
+        row.SetActive(shortOf);
+        if (shortOf && readout.shortfallAmount is { } amount) amount.Value = Number(card.price - coins);
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

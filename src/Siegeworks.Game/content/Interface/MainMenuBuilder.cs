@@ -10,6 +10,10 @@ internal static class MainMenuBuilder
 {
     private static readonly Vector2 BannerSize = new(640f, 130f);
 
+    /// <summary>The store button hangs under the coin balance in the top-right corner, clear of the map's page.</summary>
+    private static readonly Vector2 StoreButtonSize = new(176f, 84f);
+    private static readonly Vector2 StoreButtonPosition = new(-36f, -134f);
+
     public sealed record Menus(GameObject Menu, GameObject MainMenu, LevelMapBuilder.LevelMap Map);
 
     public static Menus Build(RectTransform canvas, IReadOnlyList<float> massFactors)
@@ -51,6 +55,17 @@ internal static class MainMenuBuilder
         label.ShrinkToFit = true;
         // On the always-active canvas, so the label is in the player's language whenever the menu shows.
         canvas.GameObject.AddComponent(new Localize { texts = [label] });
+        return button;
+    }
+
+    /// <summary>The button on the main menu that opens the store.</summary>
+    public static Button StoreButton(RectTransform canvas, GameObject mainMenu)
+    {
+        var button = UiFactory.CreateButton(mainMenu.GetRequiredComponent<RectTransform>(), "Store button", "Store", StoreButtonSize, PanelStyle.GreenButton);
+        var rect = button.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
+        rect.AnchoredPosition = StoreButtonPosition;
+        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(button, "Store")] });
         return button;
     }
 }

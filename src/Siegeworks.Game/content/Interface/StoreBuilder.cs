@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Content.Data;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Store;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Templates;
@@ -12,9 +13,6 @@ namespace Siegeworks.Game.Content.Interface;
 /// control. The panel rests hidden, shrunk to nothing and tilted, for its opening to grow it.</summary>
 internal static class StoreBuilder
 {
-    /// <summary>The store's resting tilt about the screen's axis, in degrees.</summary>
-    public const float RestingTilt = 10f;
-
     private static readonly Vector2 PanelSize = new(1320f, 880f);
 
     /// <summary>The panel sits below the top bar of the gear and the coin balance, which stay in view.</summary>
@@ -59,7 +57,7 @@ internal static class StoreBuilder
         // On the always-active canvas: a Localize on the hidden panel would start only when the store first opens.
         canvas.GameObject.AddComponent(new Localize { texts = [.. localized] });
         panel.Transform.LocalScale = Vector3.Zero;
-        panel.Transform.LocalRotation = Rotations.Euler(0f, 0f, RestingTilt);
+        panel.Transform.LocalRotation = Rotations.Euler(0f, 0f, AnimUI.StoreTilt);
         panel.GameObject.SetActive(false);
         return new StorePanel(panel.GameObject, weaponShelf.Shelf, shellShelf.Shelf, weaponShelf.Content, shellShelf.Content, weaponTab, shellTab, close);
     }

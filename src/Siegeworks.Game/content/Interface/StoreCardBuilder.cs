@@ -14,15 +14,15 @@ internal static class StoreCardBuilder
 {
     public static readonly Vector2 CardSize = new(360f, 600f);
 
-    private static readonly Vector2 PlateSize = new(300f, 250f);
+    private static readonly Vector2 PlateSize = new(300f, 210f);
     private static readonly Vector2 ControlSize = new(280f, 96f);
     private const float PipSize = 30f;
 
     private const float NameY = 250f;
-    private const float PlateY = 85f;
-    private const float LineY = -85f;
-    private const float ControlY = -180f;
-    private const float ShortfallY = -262f;
+    private const float PlateY = 110f;
+    private const float LineY = -40f;
+    private const float ControlY = -130f;
+    private const float ShortfallY = -215f;
 
     /// <summary>A weapon's card: its power on the line, and the select control in the buy control's place.</summary>
     public static ProductSettings Weapon(RectTransform shelf, int id, string name, Template picture, float power, int price, ICollection<Text> localized)
@@ -95,12 +95,12 @@ internal static class StoreCardBuilder
     /// <summary>A label on the left of the line and, on its right, the value the caller fills.</summary>
     private static Text Line(RectTransform card, string key, ICollection<Text> localized)
     {
-        var label = UiFactory.CreateText(card, key, key, new Vector2(190f, 50f), 34f, TextAlignment.Left);
-        label.RectTransform.AnchoredPosition = new Vector2(-55f, LineY);
+        var label = UiFactory.CreateText(card, key, key, new Vector2(170f, 50f), 34f, TextAlignment.Left);
+        label.RectTransform.AnchoredPosition = new Vector2(-50f, LineY);
         localized.Add(label);
-        var value = UiFactory.CreateText(card, key + " value", "", new Vector2(110f, 50f), 36f, TextAlignment.Right);
+        var value = UiFactory.CreateText(card, key + " value", "", new Vector2(100f, 50f), 36f, TextAlignment.Right);
         value.Bold = true;
-        value.RectTransform.AnchoredPosition = new Vector2(95f, LineY);
+        value.RectTransform.AnchoredPosition = new Vector2(85f, LineY);
         return value;
     }
 
@@ -108,14 +108,14 @@ internal static class StoreCardBuilder
     {
         var row = UiFactory.CreateRect(card, "Shortfall", new Vector2(CardSize.X - 40f, 50f));
         row.AnchoredPosition = new Vector2(0f, ShortfallY);
-        var label = UiFactory.CreateText(row, "StillNeeded", "StillNeeded", new Vector2(170f, 44f), 30f, TextAlignment.Left);
-        label.RectTransform.AnchoredPosition = new Vector2(-75f, 0f);
+        var label = UiFactory.CreateText(row, "StillNeeded", "StillNeeded", new Vector2(150f, 44f), 30f, TextAlignment.Right);
+        label.RectTransform.AnchoredPosition = new Vector2(-60f, 0f);
         label.Color = UiPalette.Red;
         localized.Add(label);
         var coin = UiFactory.CreateIcon(row, "Coin", Icon.Coin, 36f, UiPalette.Gold);
-        coin.RectTransform.AnchoredPosition = new Vector2(30f, 0f);
-        var amount = UiFactory.CreateText(row, "Shortfall amount", "", new Vector2(100f, 44f), 32f, TextAlignment.Left);
-        amount.RectTransform.AnchoredPosition = new Vector2(105f, 0f);
+        coin.RectTransform.AnchoredPosition = new Vector2(40f, 0f);
+        var amount = UiFactory.CreateText(row, "Shortfall amount", "", new Vector2(90f, 44f), 32f, TextAlignment.Left);
+        amount.RectTransform.AnchoredPosition = new Vector2(110f, 0f);
         amount.Bold = true;
         amount.Color = UiPalette.Red;
         return new ProductReadout { shortfall = row.GameObject, shortfallAmount = amount };
