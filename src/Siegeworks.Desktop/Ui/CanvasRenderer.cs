@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Siegeworks.Desktop.Rendering;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Services;
 using Siegeworks.Platform.UI;
@@ -13,7 +14,8 @@ namespace Siegeworks.Desktop.Ui;
 /// Canvases draw by sort order, each tree depth first in child order, so later siblings cover earlier ones. Every
 /// widget is drawn in its own space through one matrix (placement, scale, turn and the press effect), so shapes and
 /// text turn and shrink with their widget. Texts are laid out before drawing so that glyphs a new text needs join
-/// the atlases before the frame, not one frame late. The renderer only reads the scene.
+/// the atlases before the frame, not one frame late; pictures of templates are rendered then too, the first time one
+/// shows. The renderer only reads the scene.
 /// </remarks>
 public sealed class CanvasRenderer : IDisposable
 {
@@ -26,6 +28,7 @@ public sealed class CanvasRenderer : IDisposable
 
     private readonly UiFonts fonts;
     private readonly ScissorStack scissors = new();
+    private readonly TemplatePictures pictures = new();
     private float pixelsPerUnit;
     private Matrix3x2 canvasToScreen;
 
@@ -38,10 +41,10 @@ public sealed class CanvasRenderer : IDisposable
         if (canvases.Count == 0 || height <= 0) return;
 
         // Laying out first notes every glyph the texts need, so a new text or size costs one rebuild, not two.
-        for (int i = 0; i < canvases.Count; i++) Prepare(canvases[i].RectTransform);
+        for (int i = 0; i < canvases.Count; i++) Prepare(canvases[i].RectTransform, scene.Services);
         if (fonts.Refresh(AtlasSize(height)))
         {
-            for (int i = 0; i < canvases.Count; i++) Prepare(canvases[i].RectTransform);
+            for (int i = 0; i < canvases.Count; i++) Prepare(canvases[i].RectTransform, scene.Services);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -60,7 +63,11 @@ public sealed class CanvasRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        pictures.Dispose();
+        fonts.Dispose();
+    }
 
     private int AtlasSize(int screenHeight)
     {
@@ -69,15 +76,16 @@ public sealed class CanvasRenderer : IDisposable
         return fonts.BaseSize > 0 && MathF.Abs(wanted - fonts.BaseSize) < fonts.BaseSize * 0.25f ? fonts.BaseSize : wanted;
     }
 
-    private void Prepare(RectTransform node)
+    private void Prepare(RectTransform node, GameServices services)
     {
         if (!node.GameObject.ActiveInHierarchy) return;
         if (node.Graphic is Text { IsActiveAndEnabled: true } text) text.GetLayout(fonts);
+        else if (node.Graphic is Image { IsActiveAndEnabled: true, Shape: ImageShape.Picture, Picture: { } template }) pictures.Prepare(template, services);
         var transform = node.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
         {
             var child = transform.GetChild(i).GameObject.GetComponent<RectTransform>();
-            if (child is not null) Prepare(child);
+            if (child is not null) Prepare(child, services);
         }
     }
 
@@ -144,6 +152,9 @@ public sealed class CanvasRenderer : IDisposable
                 float side = Math.Min(w, h);
                 IconPainter.Draw(image.Icon, (w - side) * 0.5f, (h - side) * 0.5f, side, shade.Apply(image.Color), pixelScale);
                 break;
+            case ImageShape.Picture:
+                if (image.Picture is { } template && pictures.TryGet(template, out var picture)) DrawPicture(picture, w, h, shade.Apply(image.Color));
+                break;
             case ImageShape.Circle when image.Style == PanelStyle.None:
                 Shapes.Ellipse(0f, 0f, w, h, shade.Apply(image.Color), pixelScale);
                 break;
@@ -155,6 +166,20 @@ public sealed class CanvasRenderer : IDisposable
                 PanelPainter.Draw(image.Style, w, h, image.CornerRadius, image.Color, shade, pixelScale);
                 break;
         }
+    }
+
+    /// <summary>The picture in the largest square that fits, centred; its colours are already multiplied by their
+    /// cover, so the tint is too.</summary>
+    private static void DrawPicture(Texture2D picture, float w, float h, Raylib_cs.Color tint)
+    {
+        float side = Math.Min(w, h);
+        float cover = tint.A / 255f;
+        var premultiplied = new Raylib_cs.Color((byte)(tint.R * cover), (byte)(tint.G * cover), (byte)(tint.B * cover), tint.A);
+        // A render texture is stored bottom row first.
+        var source = new Rectangle(0f, 0f, picture.Width, -picture.Height);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(picture, source, new Rectangle((w - side) * 0.5f, (h - side) * 0.5f, side, side), Vector2.Zero, 0f, premultiplied);
+        Raylib.EndBlendMode();
     }
 
     private void PushClip(RectTransform node, Matrix3x2 toScreen)

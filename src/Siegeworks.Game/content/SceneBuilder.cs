@@ -66,6 +66,7 @@ internal static class SceneBuilder
             [
                 ComponentRecipe.Of<MenuManager>(mm => MenuPanels(mm, play, end)),
                 ComponentRecipe.Of<AnimUI>(a => MapPages(a, screens.Map)),
+                ComponentRecipe.Of<SelectingShell>(),
                 ComponentRecipe.Of<AnimationManager>(a => Presentation(a, end)),
             ],
         };
@@ -118,8 +119,10 @@ internal static class SceneBuilder
         WireMatchControls(shoot, bonus, audio, play, end);
         var menuManager = shoot.menuManager;
         var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>(),
-            Single<LocalizationManager>(root), () => EraseProgress(menuManager));
+            Single<LocalizationManager>(root), () => EraseProgress(menuManager), menuManager.GameObject.GetRequiredComponent<AnimUI>());
         ConnectMenus(menuManager, manager, screens, settingsPanel, transition);
+        // Over the gear, which the dimmer covers while the menu is open.
+        ConnectPrepareMenu(menuManager, PrepareMenuBuilder.Build(canvas.RectTransform, manager.prefabBase.shells));
         WireMap(menuManager, manager.mapsManager, menuManager.animUI, screens.Map);
         WireStore(menuManager, manager.storeManager, storePanel, storeButton, settingsPanel);
         WirePause(canvas.RectTransform, shoot, audio, play);
@@ -168,6 +171,29 @@ internal static class SceneBuilder
         mm.ScreenTransition = transition;
         mm.animUI = mm.GameObject.GetRequiredComponent<AnimUI>();
         mm.animUI.audio = mm.audio;
+    }
+
+    /// <summary>The prepare menu's parts, its shell choice buttons, its play button and its close control.</summary>
+    private static void ConnectPrepareMenu(MenuManager mm, PrepareMenuBuilder.PrepareMenu prepare)
+    {
+        mm.PrepareMenu = prepare.Menu;
+        mm.LevelText = prepare.LevelText;
+        mm.imgWeapon = prepare.Weapon;
+        mm.shellRows = prepare.Content.GameObject;
+        mm.shellsScrollContent = prepare.Content;
+        mm.shellsSelContent = prepare.Rows[0];
+        var selecting = mm.GameObject.GetRequiredComponent<SelectingShell>();
+        selecting.audio = mm.audio;
+        selecting.Rows = prepare.Rows;
+        mm.selectingShell = selecting;
+        foreach (var shell in prepare.Shells) shell.button!.OnClick.AddListener(() => selecting.SelectShell(shell));
+
+        var anim = mm.animUI;
+        anim.PrepareMenu = prepare.Menu;
+        anim.DarkScreen = prepare.DarkScreen;
+        prepare.Play.OnClick.AddListener(mm.Play);
+        prepare.Close.OnClick.AddListener(anim.ClosePrepareMenu);
+        prepare.Menu.AddComponent(new BackControl { back = anim.ClosePrepareMenu });
     }
 
     private static void StoreShelves(StoreManager s, StoreBuilder.StorePanel panel, Text coins, GameContent content)
@@ -224,7 +250,7 @@ internal static class SceneBuilder
         a.MapDownBut = map.Down;
     }
 
-    /// <summary>The world arrows slide the map; a level's medallion chooses its level and opens it.</summary>
+    /// <summary>The world arrows slide the map; a level's medallion chooses its level and opens the prepare menu.</summary>
     private static void WireMap(MenuManager menus, MapsManager maps, AnimUI anim, LevelMapBuilder.LevelMap map)
     {
         map.Up.OnClick.AddListener(anim.MapUp);
@@ -234,13 +260,11 @@ internal static class SceneBuilder
             level.but!.OnClick.AddListener(() =>
             {
                 maps.SelectMap(level);
-                OpenLevel(menus);
+                menus.UpdatePrepareMenu();
+                anim.OpenPrepareMenu();
             });
         }
     }
-
-    /// <summary>Where a chosen level goes: straight into play.</summary>
-    private static void OpenLevel(MenuManager menus) => menus.Play();
 
     private static void Presentation(AnimationManager a, EndPanelBuilder.EndPanel end)
     {

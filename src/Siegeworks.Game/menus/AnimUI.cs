@@ -6,7 +6,8 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Menus;
 
-/// <summary>The menu transitions: the level map slides between its two world pages.</summary>
+/// <summary>The menu transitions: the level map slides between its two world pages, the settings panel flips open and
+/// shut, the store spins and grows in and shrinks out, the prepare menu grows in over a dimmed screen and shrinks out.</summary>
 public sealed partial class AnimUI : Component
 {
     /// <summary>Seconds a slide from one world page to the other takes.</summary>

@@ -46,7 +46,7 @@ public sealed partial class MenuManager : Component
     public GameManager gameManager = null!;
     public AudioManager audio = null!;
     public Image ScreenTransition = null!;
-    public GameObject? PrepareMenu;
+    public GameObject PrepareMenu = null!;
     public AnimUI animUI = null!;
     public int levelId;
 
@@ -55,6 +55,7 @@ public sealed partial class MenuManager : Component
 
     protected override void Start()
     {
+        CollectShellButtons();
         foreach (var page in mapsRect)
         {
             for (int i = 0; i < page.Transform.ChildCount; i++)
@@ -72,6 +73,7 @@ public sealed partial class MenuManager : Component
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
         ScreenTransition.GameObject.SetActive(true);
+        animUI.ClosePrepareMenu();
         Scene.Tweens.Value(GameObject, 0f, 1f, FadeSeconds, Ease.Linear, Darken).OnComplete(() =>
         {
             ContinueStartGame();
@@ -86,7 +88,7 @@ public sealed partial class MenuManager : Component
     {
         settings.SetActive(false);
         menu.SetActive(false);
-        PrepareMenu?.SetActive(false);
+        PrepareMenu.SetActive(false);
         gameManager.UpdateCastle(levelId);
         gameManager.UpdateWorld(levelId);
         gameManager.UpdateCatapult();

@@ -50,6 +50,7 @@ public sealed class SceneInterfaceTests
 
         host.PressWidget("Settings button");
         Assert.True(host.Find("Settings").ActiveInHierarchy);
+        host.Run(0.2f);
         host.PressWidget("Sound switch");
         host.PressWidget("Vibration switch");
         host.PressWidget("Graphics");
@@ -60,7 +61,7 @@ public sealed class SceneInterfaceTests
         Assert.True(host.Find("Off").ActiveInHierarchy);
 
         host.Finger.PressBack();
-        host.Frame();
+        host.Run(0.2f);
         Assert.False(host.Find("Settings").ActiveInHierarchy);
     }
 

@@ -6,7 +6,8 @@ using Siegeworks.Tests.Menus;
 
 namespace Siegeworks.Tests.EndToEnd;
 
-/// <summary>A first launch played in the real window with the mouse, from the map into a level and a shot.</summary>
+/// <summary>A first launch played in the real window with the mouse, from the map through the prepare menu into a level
+/// and a shot.</summary>
 /// <remarks>Where to click comes from the same scene run headless beside it, pressed alike, so the test reads the
 /// game's own layout rather than pixel positions written down here.</remarks>
 [Collection(StaticStateCollection.Name)]
@@ -30,6 +31,7 @@ public sealed class RealWindowRoadTests
 
         Click(display, twin, "Close tutorial");
         Click(display, twin, "Level 1");
+        Click(display, twin, "Play button");
         // The fade, the level built behind it, and the castle at rest.
         Thread.Sleep(3000);
 

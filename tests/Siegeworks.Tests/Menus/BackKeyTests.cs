@@ -23,7 +23,7 @@ public sealed class BackKeyTests
         Assert.False(Shown(f, "Tutorial"));
         Assert.False(Shown(f, "Quit question"), "the tutorial's Esc is not the main menu's too");
 
-        f.Match.PressWidget("Settings button");
+        f.OpenSettings();
         f.Match.PressWidget("Erase progress");
         Assert.True(Shown(f, "Erase question") && Shown(f, "Settings"));
 
@@ -32,6 +32,7 @@ public sealed class BackKeyTests
         Assert.True(Shown(f, "Settings"), "the question goes, the panel under it stays");
 
         PressBack(f);
+        f.WaitForSettingsFlip();
         Assert.False(Shown(f, "Settings"));
         Assert.False(Shown(f, "Quit question"), "one press acts once");
 

@@ -62,7 +62,7 @@ public sealed class MatchPauseTests
     {
         var f = new MenuFixture();
         var m = f.Match;
-        f.PressLevel(0);
+        f.PlayLevel(0);
         PressBack(m);
         Assert.False(Paused(m), "no pause while the level fades in");
         Assert.True(m.RunUntil(() => !f.Menus.ScreenTransition.GameObject.ActiveSelf, 2f));

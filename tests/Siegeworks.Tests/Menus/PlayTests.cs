@@ -19,7 +19,7 @@ public sealed class PlayTests
     {
         var f = new MenuFixture(new MatchSetup { CurrentLevel = current });
 
-        f.PressLevel(chosen);
+        f.PlayLevel(chosen);
 
         Assert.Equal(replay, GameManager.isReplay);
         Assert.Equal(chosen, f.Menus.levelId);
@@ -44,13 +44,14 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void The_level_is_built_behind_a_black_screen_half_a_second_after_the_press_and_the_screen_clears_a_second_later()
+    public void The_level_is_built_behind_a_black_screen_half_a_second_after_play_is_pressed_and_the_screen_clears_a_second_later()
     {
         var f = new MenuFixture();
         var overlay = f.Menus.ScreenTransition;
+        f.OpenLevel(0);
         double pressed = f.Host.Scene.Time.TimeAsDouble;
 
-        f.PressLevel(0);
+        f.Match.PressWidget("Play button");
         Assert.True(overlay.GameObject.ActiveSelf);
         Assert.True(f.Match.RunUntil(() => f.Built, 1f), "the level is built");
         double built = f.Host.Scene.Time.TimeAsDouble - pressed;
@@ -72,9 +73,9 @@ public sealed class PlayTests
     {
         var f = new MenuFixture();
 
-        f.PressLevel(0);
+        f.PlayLevel(0);
         f.Match.Run(0.2f);
-        f.PressLevel(0);
+        f.Match.PressWidget("Play button");
         f.Match.Run(2f);
 
         Assert.Single(f.Host.Audio.Played, p => p.Clip == "Horn");
@@ -90,7 +91,7 @@ public sealed class PlayTests
         var camera = f.Host.Scene.MainCamera!;
         Assert.Equal(Shoot.MenuFarClip, camera.FarClip);
 
-        f.PressLevel(0);
+        f.PlayLevel(0);
         f.Match.Run(1f);
 
         Assert.Equal(high, camera.PostProcessing);

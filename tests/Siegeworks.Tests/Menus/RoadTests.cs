@@ -5,7 +5,8 @@ using Siegeworks.Game.Progress;
 
 namespace Siegeworks.Tests.Menus;
 
-/// <summary>The road of a level through the widgets by name: from the map into the level and back to the map.</summary>
+/// <summary>The road of a level through the widgets by name: from the map through the prepare menu into the level and
+/// back to the map.</summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class RoadTests
 {
@@ -29,7 +30,7 @@ public sealed class RoadTests
     }
 
     [Fact]
-    public void A_first_launch_plays_level_one_from_its_medallion_returns_to_the_map_with_level_two_open_and_level_one_again_is_a_replay()
+    public void A_first_launch_plays_level_one_from_its_medallion_and_the_prepare_menu_returns_to_the_map_with_level_two_open_and_level_one_again_is_a_replay()
     {
         var f = new MenuFixture(new MatchSetup { FirstLaunch = true, Seed = 1 });
         var m = f.Match;
@@ -39,6 +40,9 @@ public sealed class RoadTests
         m.PressWidget("Close tutorial");
 
         m.PressWidget("Level 1");
+        Assert.True(m.RunUntil(() => f.PrepareMenuOpen, 1f), "the prepare menu opens");
+        Assert.Equal("Level 1", f.Menus.LevelText.Value);
+        m.PressWidget("Play button");
         Assert.False(f.Built, "the level waits for the screen to darken");
         Assert.True(m.RunUntil(() => !f.Menus.ScreenTransition.GameObject.ActiveSelf, 2f), "the fade ends");
         Assert.Equal(0, GameManager.curPlayCastle);
@@ -60,7 +64,7 @@ public sealed class RoadTests
         Assert.False(f.Level(2).but!.Interactable);
         Assert.True(f.Level(0).stars!.GameObject.ActiveSelf, "level 1 shows its stars");
 
-        m.PressWidget("Level 1");
+        f.PlayLevel(0);
         Assert.True(m.RunUntil(() => !f.Menus.ScreenTransition.GameObject.ActiveSelf, 2f), "the fade ends");
         Assert.True(GameManager.isReplay);
         var again = WinLevelOne(m, replay: true, currentLevel: 1);

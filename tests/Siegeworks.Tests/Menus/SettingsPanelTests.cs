@@ -56,7 +56,7 @@ public sealed class SettingsPanelTests
         var coins = f.Match.Manager.storeManager;
         coins.UpdateCoinsText();
 
-        f.Match.PressWidget("Settings button");
+        f.OpenSettings();
         f.Match.PressWidget("Erase progress");
         Assert.True(Shown(f, "Erase question"));
         f.Match.PressWidget("Erase question no");
@@ -67,6 +67,7 @@ public sealed class SettingsPanelTests
 
         f.Match.PressWidget("Erase progress");
         f.Match.PressWidget("Erase question yes");
+        f.WaitForSettingsFlip();
 
         Assert.False(Shown(f, "Erase question") || Shown(f, "Settings"));
         Assert.Equal((0, 0), (store.GetInt(SaveKeys.Coins), store.GetInt(SaveKeys.CurrentLevel)));

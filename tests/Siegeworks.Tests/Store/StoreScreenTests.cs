@@ -57,10 +57,10 @@ public sealed class StoreScreenTests
         Assert.True(f.Menus.settings.ActiveSelf);
 
         f.Match.PressWidget("Store button");
-        Assert.False(f.Menus.settings.ActiveSelf, "opening the store puts the settings away");
         Assert.True(f.Menus.mainMenu.ActiveSelf && Anim.Map.GameObject.ActiveSelf, "the menus stay behind the growing store");
 
         f.Match.Run(AnimUI.StoreTurnSeconds);
+        Assert.False(f.Menus.settings.ActiveSelf, "opening the store flips the settings away");
 
         Assert.False(f.Menus.mainMenu.ActiveSelf);
         Assert.False(Anim.Map.GameObject.ActiveSelf);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
@@ -26,9 +27,9 @@ internal static class SettingsBuilder
     private static readonly Vector2 LanguageButtonSize = new(176f, 80f);
     private const float LanguageSpacing = 186f;
 
-    /// <summary>Builds the panel hidden and returns it; <paramref name="erase"/> erases the progress once the player has
-    /// said yes.</summary>
-    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, LocalizationManager localization, Action erase)
+    /// <summary>Builds the panel hidden, edge-on for the transitions to flip it open, and returns it; <paramref name="erase"/>
+    /// erases the progress once the player has said yes.</summary>
+    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, LocalizationManager localization, Action erase, AnimUI anim)
     {
         var panel = UiFactory.CreatePanel(canvas, "Settings", PanelSize, PanelStyle.Parchment);
         panel.RectTransform.AnchoredPosition = PanelPosition;
@@ -57,14 +58,8 @@ internal static class SettingsBuilder
         var rect = gear.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
         rect.AnchoredPosition = new Vector2(36f, -28f);
-        gear.OnClick.AddListener(() =>
-        {
-            panel.GameObject.SetActive(!panel.GameObject.ActiveSelf);
-            Vibration.Vibratre(ControlBuzz);
-            audio.ClickOffSound();
-        });
-        void Close() => panel.GameObject.SetActive(false);
-        panel.GameObject.AddComponent(new BackControl { back = Close });
+        gear.OnClick.AddListener(anim.SwitchSettings);
+        panel.GameObject.AddComponent(new BackControl { back = anim.CloseSettings });
         var languageTexts = Languages(panel.RectTransform, canvas, audio, localization);
         var eraseLabel = EraseButton(panel.RectTransform, out var eraseButton);
         // Built last, so that the question covers the panel and the gear.
@@ -74,7 +69,7 @@ internal static class SettingsBuilder
             audio.UpdateSoundBut();
             vibration.UpdateVibrButton();
             toggle.SetIsOnWithoutNotify(graphics.Services.Store.GetInt(SaveKeys.Graphics) == 1);
-            Close();
+            anim.CloseSettings();
         });
         eraseButton.OnClick.AddListener(() =>
         {
@@ -84,6 +79,7 @@ internal static class SettingsBuilder
         });
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
         canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel, eraseLabel, .. languageTexts] });
+        panel.Transform.LocalRotation = Rotations.Euler(AnimUI.SettingsEdgeOn);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

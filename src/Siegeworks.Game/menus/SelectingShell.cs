@@ -1,0 +1,53 @@
+using Siegeworks.Game.Feedback;
+using Siegeworks.Game.Progress;
+using Siegeworks.Platform.Objects;
+
+namespace Siegeworks.Game.Menus;
+
+/// <summary>The shell choice of the prepare menu: a row of buttons per rack slot, each putting one shell kind into its
+/// slot. A kind fills at most as many slots as copies of it are owned.</summary>
+public sealed class SelectingShell : Component
+{
+    private const long ControlBuzz = 25;
+
+    public AudioManager audio = null!;
+
+    /// <summary>Row r holds the buttons of rack slot r.</summary>
+    public GameObject[] Rows = [];
+
+    protected override void Start() => UpdateRows();
+
+    /// <summary>Puts the button's kind into its slot; every row is refreshed, since a copy is freed or used for all.</summary>
+    public void SelectShell(ShellSettings settings)
+    {
+        Services.Store.SetString(SaveKeys.CurrentShells, StringCurrentShells(settings.row, settings.id));
+        UpdateRows();
+        Vibration.Vibratre(ControlBuzz);
+        audio.ClickOffSound();
+    }
+
+    /// <summary>A button is pressable while fewer slots hold its kind than copies are owned; its marker shows while its
+    /// own slot holds its kind.</summary>
+    public void UpdateRow(int row)
+    {
+        var store = Services.Store;
+        string owned = store.GetString(SaveKeys.ShellsPurch);
+        string current = store.GetString(SaveKeys.CurrentShells);
+        var buttons = Rows[row].Transform;
+        for (int i = 0; i < buttons.ChildCount; i++)
+        {
+            var s = buttons.GetChild(i).GameObject.GetRequiredComponent<ShellSettings>();
+            if (s.button is not null) s.button.Interactable = CountShells(s.id) < DigitString.At(owned, s.id);
+            s.selScreen?.SetActive(DigitString.At(current, s.row) == s.id);
+        }
+    }
+
+    private void UpdateRows()
+    {
+        for (int row = 0; row < SaveKeys.RackSlots; row++) UpdateRow(row);
+    }
+
+    private string StringCurrentShells(int row, int id) => DigitString.WithValue(Services.Store.GetString(SaveKeys.CurrentShells), row, id);
+
+    private int CountShells(int id) => DigitString.Count(Services.Store.GetString(SaveKeys.CurrentShells), id);
+}
