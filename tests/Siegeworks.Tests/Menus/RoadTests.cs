@@ -13,6 +13,29 @@ public sealed class RoadTests
     /// <summary>The first castle's stored winning shot on seed 1: it brings the king down.</summary>
     private const float KingShotForce = 0.65f;
 
+    /// <summary>A shot that lands wide of the first castles and kills nobody.</summary>
+    private const float MissForce = 0.45f;
+    private const float MissYaw = 20f;
+
+    /// <summary>Misses with every shell of the rack and waits for the defeat panel's button.</summary>
+    private static void MissEveryShell(HeadlessMatch m)
+    {
+        for (int shot = 0; shot < SaveKeys.RackSlots; shot++)
+        {
+            if (shot > 0) Assert.True(m.NextShell(), "the next shell loads");
+            Assert.True(m.Fire(MissForce, MissYaw) && m.RunUntilLanded(), "the miss is fired and lands");
+        }
+        Assert.True(m.RunUntil(() => m.Shoot.menuManager.defeatBut.ActiveInHierarchy, 30f), "the defeat panel's button shows");
+    }
+
+    /// <summary>Opens the level's prepare menu, presses play and waits for the fade to clear.</summary>
+    private static void Play(MenuFixture f, int castle)
+    {
+        f.PlayLevel(castle);
+        Assert.True(f.Match.RunUntil(() => !f.Menus.ScreenTransition.GameObject.ActiveSelf, 2f), "the fade ends");
+        Assert.True(f.Match.WaitToAim(), "the weapon is ready");
+    }
+
     /// <summary>Fires the king shot, finishes once the king is down, and waits for the win panel's button; the rewards the
     /// panel shows.</summary>
     private static MatchRewards WinLevelOne(HeadlessMatch m, bool replay, int currentLevel)
@@ -23,6 +46,8 @@ public sealed class RoadTests
         m.NextShell();
         Assert.True(m.WaitToAim());
         int menKilled = men - HeadlessMatch.MenAlive;
+        // Finished early, with the next shell on the weapon: the level must still tear down whole.
+        Assert.NotNull(m.Shoot.currentBall);
         m.PressWidget("finishGame");
         Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
         Assert.True(m.Shoot.menuManager.winPanel.ActiveInHierarchy);
@@ -30,7 +55,7 @@ public sealed class RoadTests
     }
 
     [Fact]
-    public void A_first_launch_plays_level_one_from_its_medallion_and_the_prepare_menu_returns_to_the_map_with_level_two_open_and_level_one_again_is_a_replay()
+    public void A_first_launch_wins_level_one_through_the_prepare_menu_opens_level_two_replays_for_less_loses_for_nothing_and_finishes_early_without_a_hang()
     {
         var f = new MenuFixture(new MatchSetup { FirstLaunch = true, Seed = 1 });
         var m = f.Match;
@@ -74,6 +99,21 @@ public sealed class RoadTests
         Assert.True(again.Total < first.Total, "a replay pays less");
         Assert.Equal(1, store.GetInt(SaveKeys.CurrentLevel));
         Assert.False(f.Level(2).but!.Interactable, "a replay opens nothing");
+        int coins = store.GetInt(SaveKeys.Coins);
+
+        Play(f, 1);
+        MissEveryShell(m);
+        m.PressWidget("defeatBut");
+        Assert.Equal((coins, 1), (store.GetInt(SaveKeys.Coins), store.GetInt(SaveKeys.CurrentLevel)));
+        Assert.Equal(0, DigitString.At(store.GetString(SaveKeys.MapsStars), 1));
+        Assert.True(f.Menus.mainMenu.ActiveInHierarchy, "a defeat pays nothing and returns to the map");
+
+        Play(f, 0);
+        WinLevelOne(m, replay: true, currentLevel: 1);
+        m.PressWidget("winBut");
+        Assert.True(f.Menus.mainMenu.ActiveInHierarchy, "a match after one played to its last shell ends and returns as well");
+        Assert.True(store.GetInt(SaveKeys.Coins) > coins);
+        Assert.Equal(1, f.Host.Scene.Roots.Count(r => r.Name == "Siegeworks"));
     }
 
     [Fact]
