@@ -113,6 +113,7 @@ internal sealed class SceneryMeshBuilder
         }
         for (int i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);
+        CpuCopy.Release(ref mesh);
         return mesh;
     }
 
