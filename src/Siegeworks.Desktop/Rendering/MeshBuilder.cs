@@ -16,6 +16,12 @@ internal sealed class MeshBuilder
 
     public int VertexCount => positions.Count;
 
+    public IReadOnlyList<Vector3> Positions => positions;
+
+    public IReadOnlyList<Vector3> Normals => normals;
+
+    public IReadOnlyList<ushort> Indices => indices;
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         positions.Add(position);
@@ -67,6 +73,7 @@ internal sealed class MeshBuilder
         }
         for (int i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);
+        CpuCopy.Release(ref mesh);
         return mesh;
     }
 }

@@ -3,8 +3,8 @@ using Siegeworks.Platform.Rendering;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>Draws every enabled mesh renderer in view, one instanced call per mesh, detail and kind of surface;
-/// each instance carries its own colour.</summary>
+/// <summary>Draws every enabled mesh renderer in view but the merged scenery, one instanced call per mesh, detail and
+/// kind of surface; each instance carries its own colour.</summary>
 /// <remarks>The ground and the hills, which cover most of the picture, are drawn after everything that stands on
 /// them, and each opaque batch near to far, so the pixels hidden behind a wall or a tree are never shaded;
 /// see-through things come last of all.</remarks>
@@ -27,6 +27,7 @@ internal sealed class MeshPass
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
+            if (FixedScenery.Takes(renderer)) continue;
             var world = renderer.Transform.LocalToWorld;
             var centre = world.Translation;
             float radius = ViewVolume.RadiusOf(renderer.Mesh, world);

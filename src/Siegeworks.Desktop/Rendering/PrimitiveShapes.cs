@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Platform.Rendering;
 
 namespace Siegeworks.Desktop.Rendering;
 
@@ -8,6 +9,16 @@ internal static class PrimitiveShapes
 {
     /// <summary>Slices around and rings from pole to pole of the round meshes, by detail.</summary>
     private static readonly (int Slices, int Rings)[] Divisions = [(24, 14), (12, 8), (6, 4)];
+
+    public static MeshBuilder Of(PrimitiveMesh kind, MeshDetail detail) => kind switch
+    {
+        PrimitiveMesh.Cube => Cube(),
+        PrimitiveMesh.Sphere => Sphere(detail),
+        PrimitiveMesh.Cylinder => Cylinder(detail),
+        PrimitiveMesh.Cone => Cone(detail),
+        PrimitiveMesh.Capsule => Capsule(detail),
+        _ => Plane(),
+    };
 
     public static MeshBuilder Cube()
     {

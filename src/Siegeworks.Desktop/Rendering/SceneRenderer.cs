@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldShader world;
     private readonly SkyPass sky = new();
     private readonly MeshPass meshPass = new();
+    private readonly FixedScenery scenery = new();
     private readonly OutlinePass outlinePass = new();
     private readonly LinePass linePass = new();
     private readonly ParticlePass particlePass = new();
@@ -58,6 +59,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         postEffects.Dispose();
         sunShadow?.Dispose();
+        scenery.Dispose();
         sky.Dispose();
         world.Dispose();
         meshes.Dispose();
@@ -76,9 +78,12 @@ internal sealed class SceneRenderer : IDisposable
         var volume = new ViewVolume(view, width, height);
         outlinePass.Draw(scene.Rendering, world, meshes, volume);
         Stats.EndPass(RenderPass.Outlines);
+        scenery.Refresh(scene.Rendering, view, volume);
         meshPass.Collect(scene.Rendering, volume);
         meshPass.DrawOpaque(world, meshes, ground: false);
+        scenery.Draw(world, volume, ground: false);
         meshPass.DrawOpaque(world, meshes, ground: true);
+        scenery.Draw(world, volume, ground: true);
         Stats.EndPass(RenderPass.Meshes);
         sky.Draw(view, environment, width, height);
         Stats.CountDraw(2, 1);

@@ -10,7 +10,7 @@ namespace Siegeworks.Desktop.Rendering;
 internal readonly struct ShadowFrustum
 {
     /// <summary>Metres ahead of the eye to the middle of the shaded area: the aiming camera's castle.</summary>
-    private const float FocusDistance = 31f;
+    public const float FocusDistance = 31f;
 
     /// <summary>Half the side of the shaded square: the weapon, the castle and the props around both.</summary>
     public const float Radius = 34f;

@@ -26,9 +26,8 @@ internal static class SurfaceNoise
             for (int x = 0; x < Size; x++)
             {
                 float u = x / (float)Size, v = y / (float)Size;
-                float coarse = 0.5f * Noise(u, v, CoarseCells, 0) + 0.3f * Noise(u, v, CoarseCells * 2, 11) + 0.2f * Noise(u, v, CoarseCells * 4, 23);
                 int i = (y * Size + x) * 4;
-                pixels[i] = ToByte(coarse);
+                pixels[i] = ToByte(Coarse(u, v));
                 pixels[i + 1] = ToByte(Noise(u, v, FineCells, 37));
                 pixels[i + 2] = ToByte(Noise(u, v, WarpCells, 53));
                 pixels[i + 3] = ToByte(Noise(u, v, StreakCells, 71));
@@ -52,6 +51,15 @@ internal static class SurfaceNoise
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
+    }
+
+    /// <summary>The red channel at a point of the tile, in tiles (any value; it wraps): three octaves from
+    /// <see cref="CoarseCells"/>.</summary>
+    public static float Coarse(float u, float v)
+    {
+        u -= MathF.Floor(u);
+        v -= MathF.Floor(v);
+        return 0.5f * Noise(u, v, CoarseCells, 0) + 0.3f * Noise(u, v, CoarseCells * 2, 11) + 0.2f * Noise(u, v, CoarseCells * 4, 23);
     }
 
     /// <summary>Smooth value noise over <paramref name="cells"/> cells across the tile, wrapping at its edges.</summary>

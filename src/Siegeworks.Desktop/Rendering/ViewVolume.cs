@@ -44,9 +44,12 @@ internal readonly struct ViewVolume
             && Vector3.Dot(d, top) > -radius && Vector3.Dot(d, bottom) > -radius;
     }
 
-    public MeshDetail DetailFor(Vector3 centre, float radius)
+    public MeshDetail DetailFor(Vector3 centre, float radius) => DetailAt(Vector3.Distance(centre, eye), radius);
+
+    /// <summary>The detail a sphere needs seen from <paramref name="distance"/> metres away.</summary>
+    public MeshDetail DetailAt(float distance, float radius)
     {
-        float pixels = radius * pixelsPerRadian / Math.Max(Vector3.Distance(centre, eye), 1e-3f);
+        float pixels = radius * pixelsPerRadian / Math.Max(distance, 1e-3f);
         return pixels >= FullDetailPixels ? MeshDetail.Full : pixels >= HalfDetailPixels ? MeshDetail.Half : MeshDetail.Least;
     }
 
@@ -54,7 +57,6 @@ internal readonly struct ViewVolume
     public float DepthOf(Vector3 centre, float radius) => Vector3.Dot(centre - eye, forward) - radius;
 
     /// <summary>The radius of a sphere around a unit mesh placed by <paramref name="world"/>.</summary>
-
     public static float RadiusOf(PrimitiveMesh mesh, in Matrix4x4 world)
     {
         float x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();

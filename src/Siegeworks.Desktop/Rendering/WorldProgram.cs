@@ -5,8 +5,8 @@ using Siegeworks.Platform.Rendering;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>One build of the world shader, for one kind of surface, with or without box edges and shadows, or the
-/// flat outline shell.</summary>
+/// <summary>One build of the world shader, for one kind of surface, with or without box edges and shadows, placed by
+/// instance or merged in place, or the flat outline shell.</summary>
 /// <remarks>The choices are made when the program is built, not by branching on uniforms: a driver that shades on the
 /// processor runs both sides of such a branch for every pixel.</remarks>
 internal sealed class WorldProgram : IDisposable
@@ -24,13 +24,15 @@ internal sealed class WorldProgram : IDisposable
     private readonly int shadowMatrix;
     private readonly int shadowTexelMetres;
 
-    public unsafe WorldProgram(Surface surface, bool boxEdges, bool shadows, bool flat)
+    public unsafe WorldProgram(Surface surface, bool boxEdges, bool shadows, bool flat, Placement placement)
     {
         string defines = string.Create(CultureInfo.InvariantCulture, $"#define SURFACE {(int)surface}\n")
-            + (boxEdges ? "#define BOX_EDGES\n" : "") + (shadows ? "#define SHADOWS\n" : "") + (flat ? "#define FLAT\n" : "");
+            + (boxEdges ? "#define BOX_EDGES\n" : "") + (shadows ? "#define SHADOWS\n" : "") + (flat ? "#define FLAT\n" : "")
+            + (placement != Placement.Instanced ? "#define FIXED\n" : "") + (placement == Placement.Far ? "#define FAR\n" : "")
+            + GroundGrain.Defines + ShaderSource.Read("world.common.glsl");
         Shader = Raylib.LoadShaderFromMemory(WithDefines(ShaderSource.Read("world.vs.glsl"), defines), WithDefines(ShaderSource.Read("world.fs.glsl"), defines));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The world shader did not compile; the log above says why.");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        if (placement == Placement.Instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         inflate = Raylib.GetShaderLocation(Shader, "inflate");
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");

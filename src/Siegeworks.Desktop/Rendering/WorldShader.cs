@@ -11,9 +11,10 @@ namespace Siegeworks.Desktop.Rendering;
 internal sealed class WorldShader : IDisposable
 {
     private static readonly int Surfaces = Enum.GetValues<Surface>().Length;
+    private static readonly int Placements = Enum.GetValues<Placement>().Length;
 
-    // One per surface, box edges and shadows, and the flat shell last.
-    private readonly WorldProgram?[] programs = new WorldProgram?[Surfaces * 4 + 1];
+    // One per surface, box edges, shadows and placement, and the flat shell last.
+    private readonly WorldProgram?[] programs = new WorldProgram?[Surfaces * 4 * Placements + 1];
     private readonly RenderStats stats;
     private Material material;
     private WorldUniforms uniforms;
@@ -55,13 +56,21 @@ internal sealed class WorldShader : IDisposable
         uniforms.ShadowTexelMetres = 2f * ShadowFrustum.Radius / SunShadow.MapSize;
     }
 
-    public void SetSurface(Surface kind, bool isBox) => Use(((int)kind * 2 + (isBox ? 1 : 0)) * 2 + (shadows ? 1 : 0), kind, isBox, flat: false);
+    public void SetSurface(Surface kind, bool isBox) => SetSurface(kind, isBox, Placement.Instanced);
+
+    public void SetSurface(Surface kind, bool isBox, Placement placement)
+    {
+        // Far scenery lies beyond the sun's map.
+        bool shaded = shadows && placement != Placement.Far;
+        int index = ((((int)kind * 2 + (isBox ? 1 : 0)) * 2 + (shaded ? 1 : 0)) * Placements) + (int)placement;
+        Use(index, kind, isBox, shaded, flat: false, placement);
+    }
 
     /// <summary>Switches to a flat shell <paramref name="metres"/> wider on every side, the outline's; the next
-    /// <see cref="SetSurface"/> switches back.</summary>
+    /// <see cref="SetSurface(Surface, bool)"/> switches back.</summary>
     public void SetShell(float metres)
     {
-        Use(programs.Length - 1, Surface.Glow, isBox: false, flat: true);
+        Use(programs.Length - 1, Surface.Glow, isBox: false, shaded: false, flat: true, Placement.Instanced);
         current!.SetInflate(metres);
     }
 
@@ -73,6 +82,15 @@ internal sealed class WorldShader : IDisposable
         stats.CountDraw(mesh.TriangleCount, instances.Count);
     }
 
+    /// <summary>Draws a mesh of merged scenery, which lies in the world already, with the surface last set.</summary>
+    public void Draw(Mesh mesh)
+    {
+        if (current is null) return;
+        material.Shader = current.Shader;
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        stats.CountDraw(mesh.TriangleCount, 1);
+    }
+
     public unsafe void Dispose()
     {
         foreach (var program in programs) program?.Dispose();
@@ -82,9 +100,9 @@ internal sealed class WorldShader : IDisposable
         material = default;
     }
 
-    private void Use(int index, Surface kind, bool isBox, bool flat)
+    private void Use(int index, Surface kind, bool isBox, bool shaded, bool flat, Placement placement)
     {
-        var program = programs[index] ??= new WorldProgram(kind, isBox, shadows && !flat, flat);
+        var program = programs[index] ??= new WorldProgram(kind, isBox, shaded, flat, placement);
         if (program.Frame != frame) program.Apply(uniforms, frame);
         current = program;
     }

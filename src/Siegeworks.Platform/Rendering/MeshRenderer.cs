@@ -12,6 +12,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether the mesh casts a shadow when shadows are drawn.</summary>
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Whether the object never moves, turns, scales or changes its material while it is enabled: scenery.</summary>
+    /// <remarks>The renderer may then merge it with the rest of the scenery into a few meshes, made once when the
+    /// scenery appears, instead of placing it anew every frame. Set it before the renderer is enabled; a fixed
+    /// object that moves anyway is drawn where it stood.</remarks>
+    public bool FixedInPlace { get; set; }
+
     protected internal override void OnEnable() => Scene.Rendering.MeshRenderers.Add(this);
 
     protected internal override void OnDisable() => Scene.Rendering.MeshRenderers.Remove(this);

@@ -20,13 +20,17 @@ float luma(vec3 c)
 }
 
 // The off-screen picture has no multisampling: where the four diagonal neighbours show an edge, blend along it.
+// The pixel and its neighbours lie on texel centres, so they are read whole, without filtering, which costs a
+// processor-run driver a fraction of a filtered read.
 vec3 smoothEdges(vec2 uv, vec2 px)
 {
-    vec3 centre = texture(scene, uv).rgb;
-    float nw = luma(texture(scene, uv + vec2(-px.x, px.y)).rgb);
-    float ne = luma(texture(scene, uv + vec2(px.x, px.y)).rgb);
-    float sw = luma(texture(scene, uv + vec2(-px.x, -px.y)).rgb);
-    float se = luma(texture(scene, uv + vec2(px.x, -px.y)).rgb);
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(scene, 0) - 1;
+    vec3 centre = texelFetch(scene, at, 0).rgb;
+    float nw = luma(texelFetch(scene, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb);
+    float ne = luma(texelFetch(scene, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb);
+    float sw = luma(texelFetch(scene, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb);
+    float se = luma(texelFetch(scene, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb);
     float m = luma(centre);
     float lo = min(m, min(min(nw, ne), min(sw, se)));
     float hi = max(m, max(max(nw, ne), max(sw, se)));
@@ -34,17 +38,20 @@ vec3 smoothEdges(vec2 uv, vec2 px)
 
     vec2 along = vec2(sw + se - nw - ne, nw + sw - ne - se);
     float shortest = min(abs(along.x), abs(along.y)) + max((nw + ne + sw + se) * 0.03, 1.0 / 128.0);
-    along = clamp(along / shortest, -4.0, 4.0) * px;
-    vec3 near = 0.5 * (texture(scene, uv - along / 6.0).rgb + texture(scene, uv + along / 6.0).rgb);
-    vec3 far = 0.5 * near + 0.25 * (texture(scene, uv - along * 0.5).rgb + texture(scene, uv + along * 0.5).rgb);
+    along = clamp(along / shortest, -4.0, 4.0);
+    vec3 near = 0.5 * (texture(scene, uv - along * px / 6.0).rgb + texture(scene, uv + along * px / 6.0).rgb);
+    // Up to two pixels away, the nearest whole pixel along the edge does as well as a filtered read between two.
+    ivec2 reach = ivec2(round(along * 0.5));
+    vec3 far = 0.5 * near + 0.25 * (texelFetch(scene, clamp(at - reach, ivec2(0), last), 0).rgb + texelFetch(scene, clamp(at + reach, ivec2(0), last), 0).rgb);
     float l = luma(far);
     // Reaching past the edge's own range means the far taps crossed another edge.
     return l < lo || l > hi ? near : far;
 }
 
+// Noise from the pixel's place without a sine, which is long work for a processor-run driver.
 float hash2(vec2 p)
 {
-    return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453);
+    return fract(52.9829189 * fract(dot(p, vec2(0.06711056, 0.00583715))));
 }
 
 void main()

@@ -10,18 +10,22 @@ in vec4 fragColor;
 in vec3 fragAmbient;
 in vec3 fragSun;
 in vec3 fragShine;
+in float fragFog;
+in float fragGrain;
+#ifdef FAR
+in vec3 fragLit;
+#endif
 
 // The program is built once per kind of draw, with these defined in front of it, since a branch on a uniform costs
 // every pixel on a processor-run driver:
 // SURFACE 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow;
 // BOX_EDGES on a box, whose edges are darkened so stacked blocks stay apart;
-// SHADOWS while the sun's shadow map is bound; FLAT for the outline shell, the instance's colour only.
+// SHADOWS while the sun's shadow map is bound; FLAT for the outline shell, the instance's colour only;
+// FIXED for merged scenery, whose ground has its coarse grain in its vertices' colour; FAR for scenery lit whole
+// per vertex.
 
 uniform vec3 sunDirection;
 uniform vec3 fogColor;
-uniform float fogStart;
-uniform float fogEnd;
-uniform vec3 cameraPosition;
 
 // Tiling noise, one kind per channel; the cells across the tile of each: r three octaves, g fine, b warp, a streak.
 uniform sampler2D surfaceNoise;
@@ -34,6 +38,18 @@ uniform float shadowTexelMetres;
 layout(location = 0) out vec4 finalColor;
 // What gives light of its own, for the bloom; dropped when the picture has no second target.
 layout(location = 1) out vec4 glowColor;
+
+// The ground's fine grain, in cells per metre.
+const float fineGroundCells = 2.7;
+
+// Scenery never moves, so its grain may lie in the world; a block's has to tumble with it.
+#ifdef FIXED
+#define GRAIN_POS fragWorldPos
+#define GRAIN_NORMAL fragNormal
+#else
+#define GRAIN_POS fragBoxPos
+#define GRAIN_NORMAL fragBoxNormal
+#endif
 
 // The point's two coordinates across the face it lies on, which the face's normal picks.
 vec2 acrossFace(vec3 p, vec3 n)
@@ -61,7 +77,7 @@ float edgeDistance()
 
 vec3 stone(vec3 color)
 {
-    vec2 p = acrossFace(fragBoxPos, fragBoxNormal) + fragSeed * 17.0;
+    vec2 p = acrossFace(GRAIN_POS, GRAIN_NORMAL) + fragSeed * 17.0;
     color *= 0.82 + 0.3 * noiseAt(p, 3.5, noiseCells.r).r;
     color *= 0.94 + 0.08 * noiseAt(p, 19.0, noiseCells.g).g;
     return color;
@@ -89,17 +105,17 @@ vec3 wood(vec3 color)
 vec3 ground(vec3 color)
 {
     vec2 p = fragWorldPos.xz;
-    color *= 0.82 + 0.3 * noiseAt(p, 0.12, noiseCells.r).r;
-    color *= 0.92 + 0.14 * noiseAt(p, 2.7, noiseCells.g).g;
+#ifdef FIXED
+    // One texel read without filtering, which costs a processor-run driver a fraction of a filtered one; it is gone
+    // by the distance where filtering would have mattered.
+    ivec2 size = textureSize(surfaceNoise, 0);
+    ivec2 texel = ivec2(floor(p * (fineGroundCells * float(size.x) / noiseCells.g))) & (size - 1);
+    color *= 0.92 + 0.14 * mix(0.5, texelFetch(surfaceNoise, texel, 0).g, fragGrain);
+#else
+    color *= GROUND_COARSE_BASE + GROUND_COARSE_AMPLITUDE * noiseAt(p, GROUND_COARSE_FREQUENCY, noiseCells.r).r;
+    color *= 0.92 + 0.14 * noiseAt(p, fineGroundCells, noiseCells.g).g;
+#endif
     return color;
-}
-
-// Bright colours rolled off toward white instead of clipped, so sand or snow lit full on keeps its hue.
-vec3 shoulder(vec3 c)
-{
-    const float knee = 0.8;
-    vec3 over = max(c - knee, 0.0);
-    return min(c, vec3(knee)) + (1.0 - knee) * (1.0 - exp(-over / (1.0 - knee)));
 }
 
 // The share of sunlight that reaches the point: four texels of the map, weighted by where the point falls between them.
@@ -130,6 +146,9 @@ void main()
 #ifdef FLAT
     finalColor = fragColor;
     glowColor = vec4(fragColor.rgb * 0.55, fragColor.a);
+#elif defined(FAR)
+    finalColor = vec4(mix(fragLit, fogColor, fragFog), 1.0);
+    glowColor = vec4(0.0, 0.0, 0.0, 1.0);
 #else
     vec3 color = fragColor.rgb;
     float edgeDark = 0.82;
@@ -140,7 +159,7 @@ void main()
     color = wood(color);
     edgeDark = 0.52;
 #elif SURFACE == 4
-    color *= 0.9 + 0.1 * noiseAt(acrossFace(fragBoxPos, fragBoxNormal), 9.0, noiseCells.g).g;
+    color *= 0.9 + 0.1 * noiseAt(acrossFace(GRAIN_POS, GRAIN_NORMAL), 9.0, noiseCells.g).g;
 #elif SURFACE == 5
     color *= 0.78 + 0.4 * noiseAt(acrossFace(fragWorldPos, fragNormal), 1.7, noiseCells.r).r;
 #elif SURFACE == 6
@@ -163,10 +182,8 @@ void main()
     vec3 lit = shoulder(color * (fragAmbient + fragSun * sun)) + shine;
 #endif
 
-    float distance = length(cameraPosition - fragWorldPos);
-    float fog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
+    float fog = fragFog;
 #if SURFACE == 7
-    fog *= 0.5;
     // Flames glow whole.
     vec3 glow = lit;
 #else

@@ -2,7 +2,17 @@
 
 in vec3 vertexPosition;
 in vec3 vertexNormal;
+#ifdef FIXED
+// Scenery merged in place: the vertices are in the world already, and carry what an instance would.
+in vec4 vertexColor;
+// The point on its own box, scaled, and the object's seed.
+in vec4 vertexTangent;
+// The half size of the object's box: x and y here, z in the second set.
+in vec2 vertexTexCoord;
+in vec2 vertexTexCoord2;
+#else
 in mat4 instanceTransform;
+#endif
 
 uniform mat4 mvp;
 // Metres added on every side, for the outline shell.
@@ -11,13 +21,16 @@ uniform float inflate;
 uniform vec2 colorPacking;
 
 // Built with the same definitions in front as the pixel shader: SURFACE 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal,
-// 5 foliage, 6 ground, 7 glow; FLAT for the outline shell.
+// 5 foliage, 6 ground, 7 glow; FLAT for the outline shell; FIXED for merged scenery, FAR for scenery too far off
+// for any grain, which is lit here whole.
 uniform vec3 sunDirection;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
 uniform vec3 skyColor;
 uniform vec3 groundColor;
 uniform vec3 cameraPosition;
+uniform float fogStart;
+uniform float fogEnd;
 
 out vec3 fragWorldPos;
 out vec3 fragNormal;
@@ -30,10 +43,17 @@ out vec4 fragColor;
 out vec3 fragAmbient;
 out vec3 fragSun;
 out vec3 fragShine;
+// Fog changes slowly across a triangle of any object small enough to move, or of the finely cut ground.
+out float fragFog;
+// How much of the ground's fine grain is left: it fades out before its texels grow smaller than a pixel.
+out float fragGrain;
+#ifdef FAR
+out vec3 fragLit;
+#endif
 
-float hash1(float n) { return fract(sin(n * 127.1) * 43758.5453); }
-
-float luma(vec3 c) { return dot(c, vec3(0.2126, 0.7152, 0.0722)); }
+// From the camera, in metres, where the ground's fine grain starts to fade and where it is gone.
+const float grainFadeStart = 20.0;
+const float grainFadeEnd = 40.0;
 
 // A light's colour at full strength with only a hint of its hue, so shade keeps the colour of what is shaded.
 vec3 hint(vec3 c, float amount)
@@ -43,6 +63,17 @@ vec3 hint(vec3 c, float amount)
 
 void main()
 {
+#ifdef FIXED
+    fragSeed = vertexTangent.w;
+    vec4 color = vertexColor;
+    vec3 n = normalize(vertexNormal);
+    fragWorldPos = vertexPosition;
+    fragNormal = n;
+    fragBoxPos = vertexTangent.xyz;
+    fragBoxNormal = n;
+    fragHalfSize = vec3(vertexTexCoord, vertexTexCoord2.x);
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+#else
     // The renderer hides a per-object seed and colour in the unused projective row of each instance matrix:
     // two channels to a slot.
     mat4 model = instanceTransform;
@@ -71,6 +102,7 @@ void main()
     fragBoxNormal = vertexNormal;
     fragHalfSize = 0.5 * scale;
     gl_Position = mvp * world;
+#endif
 
     // Each block keeps its own shade while it tumbles.
 #if SURFACE == 1
@@ -113,4 +145,14 @@ void main()
     fragSun = sunColor * max((facing + wrap) / (1.0 + wrap), 0.0);
     vec3 halfway = normalize(toLight + toEye);
     fragShine = sunColor * specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, facing);
+
+    float distance = length(cameraPosition - fragWorldPos);
+    fragFog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
+#if SURFACE == 7
+    fragFog *= 0.5;
+#endif
+    fragGrain = 1.0 - smoothstep(grainFadeStart, grainFadeEnd, distance);
+#ifdef FAR
+    fragLit = shoulder(color.rgb * (fragAmbient + fragSun)) + fragShine;
+#endif
 }

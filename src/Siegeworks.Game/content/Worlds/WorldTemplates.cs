@@ -49,7 +49,7 @@ internal static class WorldTemplates
             Scale = new Vector3(GroundSize, 1f, GroundSize),
             Components =
             [
-                ComponentRecipe.Of<MeshRenderer>(r => { r.Mesh = PrimitiveMesh.Plane; r.Material = look; }),
+                ComponentRecipe.Of<MeshRenderer>(r => { r.Mesh = PrimitiveMesh.Plane; r.Material = look; r.FixedInPlace = true; }),
                 ComponentRecipe.Of<BoxCollider>(c => c.Center = new Vector3(0f, -0.5f, 0f)),
                 ComponentRecipe.Of<GroundTrigger>(),
             ],
@@ -80,7 +80,7 @@ internal static class WorldTemplates
             var at = new Vector3(MathF.Sin(angle * Rotations.DegToRad) * distance, -2f, 20f + MathF.Cos(angle * Rotations.DegToRad) * distance);
             var size = new Vector3(Range(random, 50f, 95f), Range(random, 16f, 34f), Range(random, 40f, 70f));
             var shade = world.Scenery.Hills.Scaled(Range(random, 0.85f, 1.05f));
-            hills.Add(PropNodes.Mesh("Hill", PrimitiveMesh.Sphere, ContentMaterials.Get(shade, Surface.Ground), at, size));
+            hills.Add(PropNodes.Fixed("Hill", PrimitiveMesh.Sphere, ContentMaterials.Get(shade, Surface.Ground), at, size));
         }
         return new TemplateNode { Name = "Hills", Children = hills };
     }
@@ -189,7 +189,7 @@ internal static class WorldTemplates
             float x = Range(random, -90f, 90f);
             float z = Range(random, 0f, 100f);
             if (!Clear(x, z) || MathF.Abs(x) < 25f) continue;
-            dunes.Add(PropNodes.Mesh("Dune", PrimitiveMesh.Sphere, ContentMaterials.Get(world.Ground.Scaled(Range(random, 0.94f, 1.04f)), Surface.Ground),
+            dunes.Add(PropNodes.Fixed("Dune", PrimitiveMesh.Sphere, ContentMaterials.Get(world.Ground.Scaled(Range(random, 0.94f, 1.04f)), Surface.Ground),
                 new Vector3(x, -1.5f, z), new Vector3(Range(random, 14f, 26f), Range(random, 4f, 7f), Range(random, 10f, 18f)), Rotations.Yaw(Range(random, 0f, 180f))));
         }
         return new TemplateNode { Name = "Dunes", Children = dunes };
