@@ -30,7 +30,12 @@ internal sealed class GameWindow : IDisposable
 
     public string Log => File.Exists(LogFile) ? ReadShared(LogFile) : string.Empty;
 
+    /// <summary>The play statistics written so far.</summary>
+    public string Analytics => File.Exists(AnalyticsFile) ? ReadShared(AnalyticsFile) : string.Empty;
+
     private string LogFile => Path.Combine(DataFolder, "siegeworks.log");
+
+    private string AnalyticsFile => Path.Combine(DataFolder, "analytics.jsonl");
 
     /// <summary>Waits until the log holds <paramref name="text"/>; fails with what the program said if it ends first.</summary>
     public void WaitForLog(string text, int timeoutSeconds = 30)

@@ -29,37 +29,73 @@ public sealed class RealWindowRoadTests
         var twin = new HeadlessMatch(MenuFixture.Content, level: null, new MatchSetup { FirstLaunch = true, Seed = 1 });
         game.WaitForLog("start-up ms");
 
-        Click(display, twin, "Close tutorial");
-        Click(display, twin, "Level 1");
-        Click(display, twin, "Play button");
-        // The fade, the level built behind it, and the castle at rest.
+        // The game may run slowly on a busy machine: each step is retried until the game shows it has taken it, and
+        // a click that comes early lands where it does nothing (on the tutorial, the dimmer or a locked medallion).
+        var close = PointOf(twin, "Close tutorial");
+        var level = PointOf(twin, "Level 1");
+        twin.PressWidget("Close tutorial");
+        twin.PressWidget("Level 1");
+        twin.Host.Run(1f);
+        var play = PointOf(twin, "Play button");
+        twin.PressWidget("Play button");
+        Assert.True(Retry(() =>
+        {
+            Tap(display, close);
+            Thread.Sleep(1000);
+            Tap(display, level);
+            Thread.Sleep(1500);
+            Tap(display, play);
+            return Eventually(() => game.Analytics.Contains("event_start_level_0", StringComparison.Ordinal), 4);
+        }), $"the level never started\n{game.Log}");
+        // The fade, and the castle at rest.
         Thread.Sleep(3000);
 
         var before = game.Screenshot(display);
         Thread.Sleep(1000);
         var still = game.Screenshot(display);
         Fire(display, twin, ShotForce);
-        Thread.Sleep(8000);
-        // A tap loads the next shell and brings the camera back to where the first pictures were taken.
-        Tap(display, twin.Grip);
-        Thread.Sleep(3000);
-        var after = game.Screenshot(display);
+        PngImage after = before;
+        // A tap loads the next shell once the first has landed, and brings the camera back to where the first pictures
+        // were taken: the weapon stands in them as before.
+        Retry(() =>
+        {
+            Thread.Sleep(2000);
+            Tap(display, twin.Grip);
+            Thread.Sleep(2000);
+            after = game.Screenshot(display);
+            return ChangedShare(before, after, WeaponArea) < 0.02 && ChangedShare(before, after, CastleArea) > 0.005;
+        }, tries: 12);
 
-        double idle = ChangedShare(before, still);
-        double hit = ChangedShare(before, after);
+        double idle = ChangedShare(before, still, CastleArea);
+        double hit = ChangedShare(before, after, CastleArea);
+        Assert.True(ChangedShare(before, after, WeaponArea) < 0.02, $"the camera did not come back to the weapon\n{game.Log}");
         Assert.True(hit > 0.005 && hit > 4 * idle, $"the castle did not change: {hit:P2} of it changed after the shot, {idle:P2} while idle\n{game.Log}");
     }
 
-    /// <summary>Clicks the widget <paramref name="name"/> in the window where it lies in the twin, and presses it there too.</summary>
-    private static void Click(XServer display, HeadlessMatch twin, string name)
+    private static bool Retry(Func<bool> step, int tries = 6)
+    {
+        for (int i = 0; i < tries; i++)
+        {
+            if (step()) return true;
+        }
+        return false;
+    }
+
+    private static bool Eventually(Func<bool> condition, int seconds)
+    {
+        for (int i = 0; i < seconds * 10; i++)
+        {
+            if (condition()) return true;
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
+    private static Vector2 PointOf(HeadlessMatch twin, string name)
     {
         var widget = twin.Host.Find(name);
         var rect = widget.GetRequiredComponent<RectTransform>();
-        var canvas = widget.GetComponentInParent<Canvas>()!;
-        Tap(display, canvas.CanvasToScreen(rect.CanvasRect.Center));
-        twin.PressWidget(name);
-        twin.Host.Run(0.5f);
-        Thread.Sleep(500);
+        return widget.GetComponentInParent<Canvas>()!.CanvasToScreen(rect.CanvasRect.Center);
     }
 
     private static void Tap(XServer display, Vector2 point)
@@ -87,14 +123,20 @@ public sealed class RealWindowRoadTests
     private static (string X, string Y) Pixel(Vector2 point) =>
         (((int)MathF.Round(point.X)).ToString(), ((int)MathF.Round(Height - point.Y)).ToString());
 
-    /// <summary>The share of pixels that differ clearly between two pictures where the castle stands, in the middle of
-    /// the aiming view: clear of the drifting clouds, the weapon, the rack and the buttons.</summary>
-    private static double ChangedShare(PngImage a, PngImage b)
+    /// <summary>Where the castle stands in the aiming view, as shares of the picture: clear of the drifting clouds, the
+    /// weapon, the rack and the buttons.</summary>
+    private static readonly (float X0, float Y0, float X1, float Y1) CastleArea = (0.3f, 0.3f, 0.7f, 0.62f);
+
+    /// <summary>The weapon and the shell on it, at the bottom of the aiming view.</summary>
+    private static readonly (float X0, float Y0, float X1, float Y1) WeaponArea = (0.4f, 0.72f, 0.6f, 1f);
+
+    /// <summary>The share of pixels of <paramref name="area"/> that differ clearly between two pictures.</summary>
+    private static double ChangedShare(PngImage a, PngImage b, (float X0, float Y0, float X1, float Y1) area)
     {
         int changed = 0, total = 0;
-        for (int y = a.Height * 3 / 10; y < a.Height * 62 / 100; y += 2)
+        for (int y = (int)(a.Height * area.Y0); y < (int)(a.Height * area.Y1); y += 2)
         {
-            for (int x = a.Width * 3 / 10; x < a.Width * 7 / 10; x += 2)
+            for (int x = (int)(a.Width * area.X0); x < (int)(a.Width * area.X1); x += 2)
             {
                 var (r1, g1, b1) = a.GetPixel(x, y);
                 var (r2, g2, b2) = b.GetPixel(x, y);
