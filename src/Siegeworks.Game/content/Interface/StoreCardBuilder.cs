@@ -14,6 +14,9 @@ internal static class StoreCardBuilder
 {
     public static readonly Vector2 CardSize = new(360f, 600f);
 
+    /// <summary>The parchment inside the card's frame, which every line of the card keeps within.</summary>
+    public static readonly float InnerWidth = CardSize.X - 80f;
+
     private static readonly Vector2 PlateSize = new(300f, 210f);
     private static readonly Vector2 ControlSize = new(280f, 96f);
     private const float PipSize = 30f;
@@ -57,8 +60,9 @@ internal static class StoreCardBuilder
         card.AnchorMin = card.AnchorMax = new Vector2(0f, 0.5f);
         card.Pivot = new Vector2(0.5f, 0.5f);
 
-        var title = UiFactory.CreateText(card, TextKey(name), name, new Vector2(CardSize.X - 50f, 64f), 38f);
+        var title = UiFactory.CreateText(card, TextKey(name), name, new Vector2(InnerWidth, 64f), 38f);
         title.Bold = true;
+        title.ShrinkToFit = true;
         title.RectTransform.AnchoredPosition = new Vector2(0f, NameY);
         localized.Add(title);
 
