@@ -6,7 +6,7 @@ using Siegeworks.Tests.UI;
 namespace Siegeworks.Tests.Store;
 
 [Collection(StaticStateCollection.Name)]
-public sealed class CardTextTests
+public sealed class CardTests
 {
     [Fact]
     public void Every_items_name_in_every_language_stays_inside_its_cards_frame()
@@ -25,5 +25,17 @@ public sealed class CardTextTests
                 Assert.True(widest <= StoreCardBuilder.InnerWidth + 0.01f, $"'{title.Value}' is {widest:0} wide on a card {StoreCardBuilder.InnerWidth:0} wide inside");
             }
         }
+    }
+
+    [Fact]
+    public void A_shells_picture_is_as_much_smaller_than_the_largest_kinds_as_its_radius_is()
+    {
+        var f = new StoreFixture();
+        var shells = StoreFixture.Content.Shells;
+        float largestRadius = shells.Max(s => s.Radius);
+        var sides = shells.Select((_, k) => f.Shell(k).picture!.RectTransform.Height).ToArray();
+
+        for (int k = 0; k < shells.Count; k++)
+            Assert.Equal(shells[k].Radius / largestRadius, sides[k] / sides.Max(), 3);
     }
 }
