@@ -47,8 +47,10 @@ internal static class StoreBuilder
         for (int i = 0; i < weapons.Count; i++)
             StoreCardBuilder.Weapon(weaponShelf.Content, i, weapons[i].Name, weaponPictures[i], weapons[i].Power, weapons[i].Price, localized);
         var shellShelf = Shelf(root, "scrollShell", TabX);
+        float largest = 0f;
+        for (int i = 0; i < shells.Count; i++) largest = MathF.Max(largest, shells[i].Radius);
         for (int i = 0; i < shells.Count; i++)
-            StoreCardBuilder.Shell(shellShelf.Content, i, shells[i].Name, shellPictures[i], shells[i].Price, localized);
+            StoreCardBuilder.Shell(shellShelf.Content, i, shells[i].Name, shellPictures[i], shells[i].Radius / largest, shells[i].Price, localized);
         shellShelf.Shelf.SetActive(false);
 
         var close = UiFactory.CreateIconButton(root, "Close store", Icon.Cross, CloseSize);

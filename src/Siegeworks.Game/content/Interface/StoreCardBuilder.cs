@@ -14,8 +14,12 @@ internal static class StoreCardBuilder
 {
     public static readonly Vector2 CardSize = new(360f, 600f);
 
+    /// <summary>The parchment inside the card's frame, which every line of the card keeps within.</summary>
+    public static readonly float InnerWidth = CardSize.X - 80f;
+
     private static readonly Vector2 PlateSize = new(300f, 210f);
     private static readonly Vector2 ControlSize = new(280f, 96f);
+    private const float PictureInset = 10f;
     private const float PipSize = 30f;
 
     private const float NameY = 250f;
@@ -40,10 +44,18 @@ internal static class StoreCardBuilder
     }
 
     /// <summary>A shell kind's card: the copies owned on the line, and one or two pips on the picture while part of
-    /// the three copies are owned.</summary>
-    public static ProductSettings Shell(RectTransform shelf, int id, string name, Template picture, int price, ICollection<Text> localized)
+    /// the three copies are owned. The picture is <paramref name="size"/> of the full plate's, the shell's radius
+    /// against the largest kind's.</summary>
+    /// <remarks>While for sale a picture is tinted nearly black, and every shell is a ball: their sizes are what tells
+    /// them apart then.</remarks>
+    public static ProductSettings Shell(RectTransform shelf, int id, string name, Template picture, float size, int price, ICollection<Text> localized)
     {
         var (card, settings) = Card(shelf, $"Shell {id}", id, name, picture, price, localized);
+        float side = (PlateSize.Y - 2f * PictureInset) * size;
+        var shown = settings.picture!.RectTransform;
+        shown.AnchorMin = shown.AnchorMax = new Vector2(0.5f);
+        shown.AnchoredPosition = Vector2.Zero;
+        shown.SizeDelta = new Vector2(side);
         card.GameObject.GetRequiredComponent<ProductReadout>().copies = Line(card, "Owned", localized);
         var plate = settings.picture!.RectTransform.Parent!;
         settings.onePict = Pips(plate, "onePict", 1);
@@ -57,8 +69,9 @@ internal static class StoreCardBuilder
         card.AnchorMin = card.AnchorMax = new Vector2(0f, 0.5f);
         card.Pivot = new Vector2(0.5f, 0.5f);
 
-        var title = UiFactory.CreateText(card, TextKey(name), name, new Vector2(CardSize.X - 50f, 64f), 38f);
+        var title = UiFactory.CreateText(card, TextKey(name), name, new Vector2(InnerWidth, 64f), 38f);
         title.Bold = true;
+        title.ShrinkToFit = true;
         title.RectTransform.AnchoredPosition = new Vector2(0f, NameY);
         localized.Add(title);
 
@@ -66,7 +79,7 @@ internal static class StoreCardBuilder
         plate.RaycastTarget = false;
         plate.RectTransform.AnchoredPosition = new Vector2(0f, PlateY);
         var image = UiFactory.CreateImage(plate.RectTransform, "picture", Vector2.Zero, Color.White);
-        image.RectTransform.Stretch(10f, 10f, 10f, 10f);
+        image.RectTransform.Stretch(PictureInset, PictureInset, PictureInset, PictureInset);
         image.Shape = ImageShape.Picture;
         image.Picture = picture;
         image.RaycastTarget = false;
