@@ -57,6 +57,11 @@ public sealed class StoreManager : Component
             card.selectBut?.SetActive(have);
             if (card.picture is not null) card.picture.Color = have ? Color.White : ForSaleTint;
             if (have && card.selectBut?.GetComponent<Button>() is { } select) select.Interactable = selected != card.id;
+            if (card.GetComponent<ProductReadout>() is { selectLabel: { } choose, selectedLabel: { } chosen })
+            {
+                choose.SetActive(selected != card.id);
+                chosen.SetActive(selected == card.id);
+            }
             ShowShortfall(card, forSale: !have, coins);
         }
     }

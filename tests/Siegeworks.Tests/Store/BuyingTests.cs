@@ -15,7 +15,15 @@ public sealed class BuyingTests
 
     private int Played(string clip) => f.Host.Audio.Played.Count(p => p.Clip == clip);
 
-    private static bool Interactable(ProductSettings card) => card.selectBut!.GetRequiredComponent<Button>().Interactable;
+    /// <summary>Whether a weapon card's select control can be pressed; its word says so too: "Select", or on the chosen
+    /// weapon's card the word for in use.</summary>
+    private static bool Interactable(ProductSettings card)
+    {
+        bool pressable = card.selectBut!.GetRequiredComponent<Button>().Interactable;
+        var readout = card.GameObject.GetRequiredComponent<ProductReadout>();
+        Assert.Equal((pressable, !pressable), (readout.selectLabel!.ActiveSelf, readout.selectedLabel!.ActiveSelf));
+        return pressable;
+    }
 
     [Fact]
     public void A_fresh_game_offers_every_weapon_but_the_three_owned_and_every_shell_kind_but_the_stone()

@@ -38,7 +38,16 @@ internal static class StoreCardBuilder
 
         var select = UiFactory.CreateButton(card, "selectBut", "Select", ControlSize);
         select.RectTransform.AnchoredPosition = new Vector2(0f, ControlY);
-        localized.Add(ButtonLabel.Keyed(select, "Select"));
+        var choose = ButtonLabel.Keyed(select, "Select");
+        localized.Add(choose);
+        // The chosen weapon's control can't be pressed; it says why in place of "Select".
+        var chosen = UiFactory.CreateText(choose.RectTransform.Parent!, "Selected", "Selected", Vector2.Zero, choose.FontSize);
+        var (from, to) = (choose.RectTransform, chosen.RectTransform);
+        (to.AnchorMin, to.AnchorMax, to.Pivot, to.AnchoredPosition, to.SizeDelta) = (from.AnchorMin, from.AnchorMax, from.Pivot, from.AnchoredPosition, from.SizeDelta);
+        (chosen.Bold, chosen.Shadow, chosen.ShrinkToFit, chosen.Color) = (choose.Bold, choose.Shadow, true, choose.Color);
+        localized.Add(chosen);
+        var readout = card.GameObject.GetRequiredComponent<ProductReadout>();
+        (readout.selectLabel, readout.selectedLabel) = (choose.GameObject, chosen.GameObject);
         settings.selectBut = select.GameObject;
         return settings;
     }
