@@ -17,6 +17,9 @@ internal static class EndPanelBuilder
     private const float StarY = 240f;
     private const float StarSize = 150f;
 
+    private const float ControlsY = -420f;
+    private const float ControlSpacing = 80f;
+
     /// <summary>The score's two columns, labels and amounts, are as tall as each other so that their rows meet.</summary>
     private const float ScoreHeight = 270f;
 
@@ -45,7 +48,7 @@ internal static class EndPanelBuilder
         for (int i = 0; i < stars.Length; i++) (stars[i], starPlayers[i]) = Star(win, i);
         var winButton = UiFactory.CreateButton(win, "winBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
         var winLabel = ButtonLabel.Keyed(winButton, "Continue");
-        winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
+        winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
         var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
         defeat.Stretch();
@@ -56,10 +59,13 @@ internal static class EndPanelBuilder
         });
         var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
         var defeatLabel = ButtonLabel.Keyed(defeatButton, "Continue");
-        defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
+        defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
         var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "OneMoreShell", new Vector2(360f, 100f), PanelStyle.RedButton);
-        addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-220f, -420f);
+        addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
+        // The extra shell shows only once a match: without it, continue stands in the middle on its own.
+        var controls = new CenteredRow(ControlSpacing);
+        foreach (var control in new[] { addShell, winButton, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
         var addShellLabel = ButtonLabel.Keyed(addShell, "OneMoreShell");
         var answers = new TextSizeGroup();
         foreach (var label in new[] { winLabel, defeatLabel, addShellLabel })
