@@ -13,6 +13,7 @@ internal static class MainMenuBuilder
     /// <summary>The store button hangs under the coin balance in the top-right corner, clear of the map's page.</summary>
     private static readonly Vector2 StoreButtonSize = new(176f, 84f);
     private static readonly Vector2 StoreButtonPosition = new(-36f, -134f);
+    private const float StoreLabelInset = 12f;
 
     private static readonly Vector2 BonusButtonSize = new(160f, 170f);
 
@@ -71,7 +72,10 @@ internal static class MainMenuBuilder
         var rect = button.RectTransform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
         rect.AnchoredPosition = StoreButtonPosition;
-        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(button, "Store")] });
+        var label = ButtonLabel.Keyed(button, "Store");
+        // The button is narrow for the map's sake: its word takes all the width the rounded ends leave.
+        label.RectTransform.Stretch(StoreLabelInset, StoreLabelInset, StoreLabelInset, StoreLabelInset);
+        canvas.GameObject.AddComponent(new Localize { texts = [label] });
         return button;
     }
 }
