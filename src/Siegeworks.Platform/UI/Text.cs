@@ -119,7 +119,11 @@ public sealed class Text : Graphic
         float cap = SizeGroup?.FittedSize(metrics) ?? fontSize;
         if (builtSettings == settingsVersion && builtMetrics == metrics && builtMetricsVersion == metrics.Version && builtBox == box && builtCap == cap)
             return layout;
-        RefreshCodepoints();
+        if (textDirty)
+        {
+            layout.SetText(Current);
+            textDirty = false;
+        }
         layout.Build(metrics, bold, Math.Min(fontSize, cap), lineSpacing, wrap, shrinkToFit, box, alignment);
         builtSettings = settingsVersion;
         builtMetrics = metrics;
@@ -143,13 +147,6 @@ public sealed class Text : Graphic
         measuredMetricsVersion = metrics.Version;
         measuredBox = box;
         return measure.FontSize;
-    }
-
-    private void RefreshCodepoints()
-    {
-        if (!textDirty) return;
-        layout.SetText(Current);
-        textDirty = false;
     }
 
     private void Set<T>(ref T field, T newValue)
