@@ -7,6 +7,7 @@ namespace Siegeworks.Tests.Interface;
 public sealed class MainMenuLayoutTests
 {
     [Theory]
+    [InlineData(1280, 1024)]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

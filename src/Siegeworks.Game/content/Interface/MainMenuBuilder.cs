@@ -15,7 +15,7 @@ internal static class MainMenuBuilder
     private static readonly Vector2 StoreButtonPosition = new(-36f, -134f);
     private const float StoreLabelInset = 12f;
 
-    private static readonly Vector2 BonusButtonSize = new(160f, 170f);
+    private static readonly Vector2 BonusButtonSize = new(150f, 170f);
 
     public sealed record Menus(GameObject Menu, GameObject MainMenu, LevelMapBuilder.LevelMap Map);
 
@@ -43,7 +43,7 @@ internal static class MainMenuBuilder
     }
 
     /// <summary>The coins bonus control in the main menu's bottom-left corner: a coin over its word, no more.</summary>
-    /// <remarks>Narrow enough to stand clear of the map's page on a four-by-three screen, so its word goes under the coin,
+    /// <remarks>Narrow enough to stand clear of the map's page on a five-by-four screen, so its word goes under the coin,
     /// on two lines where it needs them.</remarks>
     public static Button BonusButton(RectTransform canvas, Menus menus)
     {
