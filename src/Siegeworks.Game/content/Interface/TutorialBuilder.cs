@@ -50,7 +50,7 @@ internal static class TutorialBuilder
             captions.Add(caption);
             texts.Add(caption);
 
-            var text = UiFactory.CreateText(panel.RectTransform, step + "Text", step + "Text", new Vector2(340f, 130f), 34f);
+            var text = UiFactory.CreateText(panel.RectTransform, step + "Text", step + "Text", new Vector2(340f, 130f), 34f, TextAlignment.Top);
             text.Wrap = true;
             text.ShrinkToFit = true;
             text.Color = UiPalette.Ink;
