@@ -8,6 +8,9 @@ namespace Siegeworks.Desktop.Ui;
 /// <summary>Draws a laid-out text glyph by glyph from the atlases, in the widget's own space (y down).</summary>
 internal static class TextPainter
 {
+    /// <summary>How far, as a share of the line, a stand-in bold glyph is drawn a second time beside itself.</summary>
+    private const float EmboldenShare = 0.04f;
+
     public static void Draw(TextLayout layout, UiFonts fonts, bool bold, RlColor color, bool shadow)
     {
         if (layout.FontSize <= 0f || color.A == 0) return;
@@ -39,6 +42,11 @@ internal static class TextPainter
                 {
                     var dest = new Rectangle(x + (g.OffsetX - g.Padding) * scale, y + (g.OffsetY - g.Padding) * scale, g.Source.Width * scale, g.Source.Height * scale);
                     Raylib.DrawTexturePro(g.Texture, g.Source, dest, Vector2.Zero, 0f, color);
+                    if (g.Emboldened)
+                    {
+                        dest.X += layout.FontSize * EmboldenShare;
+                        Raylib.DrawTexturePro(g.Texture, g.Source, dest, Vector2.Zero, 0f, color);
+                    }
                 }
                 x += g.Advance * scale;
             }

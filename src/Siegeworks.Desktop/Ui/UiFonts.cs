@@ -96,7 +96,12 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
         AddGlyphs(boldData, all, boldGlyphs);
 
         var missing = all.Where(cp => !regularGlyphs.ContainsKey(cp) || !boldGlyphs.ContainsKey(cp)).ToArray();
-        if (missing.Length > 0 && Fallback() is { } fallback) AddGlyphs(fallback, missing, regularGlyphs, boldGlyphs);
+        if (missing.Length > 0 && Fallback() is { } fallback)
+        {
+            var noBold = missing.Where(cp => !boldGlyphs.ContainsKey(cp)).ToArray();
+            AddGlyphs(fallback, missing, regularGlyphs, boldGlyphs);
+            Embolden(noBold);
+        }
 
         AliasSpaces(regularGlyphs);
         AliasSpaces(boldGlyphs);
@@ -218,6 +223,16 @@ internal sealed class UiFonts : ITextMetrics, IDisposable
             float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
             var source = new Rectangle(rec.X - font.GlyphPadding, rec.Y - font.GlyphPadding, rec.Width + 2f * font.GlyphPadding, rec.Height + 2f * font.GlyphPadding);
             into.Add(info.Value, new Glyph(font.Texture, source, info.OffsetX, info.OffsetY, advance, font.GlyphPadding));
+        }
+    }
+
+    /// <summary>The fallback face has no bold: its glyphs in the bold table are marked to be drawn thicker, so that a
+    /// bold Chinese or Japanese title or button label stands out as a Latin one does.</summary>
+    private void Embolden(int[] codepoints)
+    {
+        foreach (int cp in codepoints)
+        {
+            if (boldGlyphs.TryGetValue(cp, out var glyph)) boldGlyphs[cp] = glyph with { Emboldened = true };
         }
     }
 

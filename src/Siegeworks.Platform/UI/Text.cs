@@ -8,6 +8,7 @@ namespace Siegeworks.Platform.UI;
 public sealed class Text : Graphic
 {
     private readonly TextLayout layout = new();
+    private TextLayout? measure;
     private string? content = "";
     private char[] chars = [];
     private int charCount;
@@ -22,7 +23,12 @@ public sealed class Text : Graphic
     private ITextMetrics? builtMetrics;
     private int builtMetricsVersion;
     private Vector2 builtBox;
+    private float builtCap;
     private bool textDirty = true;
+    private int measuredSettings = -1;
+    private ITextMetrics? measuredMetrics;
+    private int measuredMetricsVersion;
+    private Vector2 measuredBox;
 
     public Text()
     {
@@ -103,23 +109,44 @@ public sealed class Text : Graphic
     /// <summary>A soft dark shadow under the letters, for text over the game world.</summary>
     public bool Shadow { get; set; }
 
+    /// <summary>The texts this one shares its size with, if any; see <see cref="TextSizeGroup.Add"/>.</summary>
+    public TextSizeGroup? SizeGroup { get; internal set; }
+
     /// <summary>The lines as they fit the current rectangle, rebuilt only when something they depend on changed.</summary>
     public TextLayout GetLayout(ITextMetrics metrics)
     {
         var box = RectTransform.Size;
-        if (builtSettings == settingsVersion && builtMetrics == metrics && builtMetricsVersion == metrics.Version && builtBox == box)
+        float cap = SizeGroup?.FittedSize(metrics) ?? fontSize;
+        if (builtSettings == settingsVersion && builtMetrics == metrics && builtMetricsVersion == metrics.Version && builtBox == box && builtCap == cap)
             return layout;
         if (textDirty)
         {
             layout.SetText(Current);
             textDirty = false;
         }
-        layout.Build(metrics, bold, fontSize, lineSpacing, wrap, shrinkToFit, box, alignment);
+        layout.Build(metrics, bold, Math.Min(fontSize, cap), lineSpacing, wrap, shrinkToFit, box, alignment);
         builtSettings = settingsVersion;
         builtMetrics = metrics;
         builtMetricsVersion = metrics.Version;
         builtBox = box;
+        builtCap = cap;
         return layout;
+    }
+
+    /// <summary>The size this text fits its own rectangle at, whatever its group draws it at.</summary>
+    internal float OwnFittedSize(ITextMetrics metrics)
+    {
+        var box = RectTransform.Size;
+        measure ??= new TextLayout();
+        if (measuredSettings == settingsVersion && measuredMetrics == metrics && measuredMetricsVersion == metrics.Version && measuredBox == box)
+            return measure.FontSize;
+        measure.SetText(Current);
+        measure.Build(metrics, bold, fontSize, lineSpacing, wrap, shrinkToFit, box, alignment);
+        measuredSettings = settingsVersion;
+        measuredMetrics = metrics;
+        measuredMetricsVersion = metrics.Version;
+        measuredBox = box;
+        return measure.FontSize;
     }
 
     private void Set<T>(ref T field, T newValue)

@@ -35,6 +35,9 @@ internal static class ConfirmPanelBuilder
             yes();
         });
         var noLabel = Answer(panel.RectTransform, name + " no", "No", PanelStyle.GreenButton, 190f, audio, Close);
+        var answers = new TextSizeGroup();
+        answers.Add(yesLabel);
+        answers.Add(noLabel);
 
         dim.GameObject.AddComponent(new BackControl { back = Close });
         // On the always-active canvas, so a language chosen while the question is hidden reaches it too.

@@ -17,6 +17,12 @@ internal static class EndPanelBuilder
     private const float StarY = 240f;
     private const float StarSize = 150f;
 
+    private const float ControlsY = -420f;
+    private const float ControlSpacing = 80f;
+
+    /// <summary>The score's two columns, labels and amounts, are as tall as each other so that their rows meet.</summary>
+    private const float ScoreHeight = 270f;
+
     public sealed record EndPanel(
         GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject DefeatButton,
         Text Stats, Text Coins, Text Total, ClipPlayer WinBanner, ClipPlayer DefeatBanner, ClipPlayer Score, ClipPlayer Reward,
@@ -42,7 +48,7 @@ internal static class EndPanelBuilder
         for (int i = 0; i < stars.Length; i++) (stars[i], starPlayers[i]) = Star(win, i);
         var winButton = UiFactory.CreateButton(win, "winBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
         var winLabel = ButtonLabel.Keyed(winButton, "Continue");
-        winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
+        winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
         var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
         defeat.Stretch();
@@ -53,12 +59,20 @@ internal static class EndPanelBuilder
         });
         var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
         var defeatLabel = ButtonLabel.Keyed(defeatButton, "Continue");
-        defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(220f, -420f);
+        defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
         var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "OneMoreShell", new Vector2(360f, 100f), PanelStyle.RedButton);
-        addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-220f, -420f);
+        addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
+        // The extra shell shows only once a match: without it, continue stands in the middle on its own.
+        var controls = new CenteredRow(ControlSpacing);
+        foreach (var control in new[] { addShell, winButton, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
         var addShellLabel = ButtonLabel.Keyed(addShell, "OneMoreShell");
-        foreach (var label in new[] { winLabel, defeatLabel, addShellLabel }) label.ShrinkToFit = true;
+        var answers = new TextSizeGroup();
+        foreach (var label in new[] { winLabel, defeatLabel, addShellLabel })
+        {
+            label.ShrinkToFit = true;
+            answers.Add(label);
+        }
         // On the always-active canvas, so the hidden panel's words are in the player's language before it first shows.
         canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, defeatLabel, addShellLabel] });
 
@@ -87,14 +101,18 @@ internal static class EndPanelBuilder
         var panel = UiFactory.CreatePanel(parent, "scorePanel", new Vector2(820f, 330f), PanelStyle.Parchment);
         panel.RaycastTarget = false;
         panel.RectTransform.AnchoredPosition = new Vector2(0f, -30f);
-        stats = UiFactory.CreateText(panel.RectTransform, "statsWin", string.Empty, new Vector2(540f, 280f), 44f, TextAlignment.Left);
-        stats.RectTransform.AnchoredPosition = new Vector2(-110f, 0f);
+        stats = UiFactory.CreateText(panel.RectTransform, "statsWin", string.Empty, new Vector2(490f, ScoreHeight), 44f, TextAlignment.Left);
+        stats.RectTransform.AnchoredPosition = new Vector2(-100f, 0f);
         stats.Color = UiPalette.Ink;
         stats.ShrinkToFit = true;
-        coins = UiFactory.CreateText(panel.RectTransform, "coinsStats", string.Empty, new Vector2(180f, 280f), 44f, TextAlignment.Right);
-        coins.RectTransform.AnchoredPosition = new Vector2(270f, 0f);
+        coins = UiFactory.CreateText(panel.RectTransform, "coinsStats", string.Empty, new Vector2(190f, ScoreHeight), 44f, TextAlignment.Right);
+        coins.RectTransform.AnchoredPosition = new Vector2(250f, 0f);
         coins.Color = UiPalette.DarkGold;
         coins.Bold = true;
+        // A label shrunk for a long word in one language would leave its amount a row apart.
+        var rows = new TextSizeGroup();
+        rows.Add(stats);
+        rows.Add(coins);
         return panel.GameObject.AddComponent(new ClipPlayer
         {
             Clips = [new UiClip("PanelEmergence", 0.35f, Ease.OutBack) { Scale = (Vector3.Zero, Vector3.One) }],

@@ -13,6 +13,9 @@ internal static class MainMenuBuilder
     /// <summary>The store button hangs under the coin balance in the top-right corner, clear of the map's page.</summary>
     private static readonly Vector2 StoreButtonSize = new(176f, 84f);
     private static readonly Vector2 StoreButtonPosition = new(-36f, -134f);
+    private const float StoreLabelInset = 12f;
+
+    private static readonly Vector2 BonusButtonSize = new(150f, 170f);
 
     public sealed record Menus(GameObject Menu, GameObject MainMenu, LevelMapBuilder.LevelMap Map);
 
@@ -39,19 +42,23 @@ internal static class MainMenuBuilder
         return new Menus(menu.GameObject, mainMenu.GameObject, map);
     }
 
-    /// <summary>The coins bonus control in the main menu's bottom-left corner: a coin and its word, no more.</summary>
+    /// <summary>The coins bonus control in the main menu's bottom-left corner: a coin over its word, no more.</summary>
+    /// <remarks>Narrow enough to stand clear of the map's page on a five-by-four screen, so its word goes under the coin,
+    /// on two lines where it needs them.</remarks>
     public static Button BonusButton(RectTransform canvas, Menus menus)
     {
         var rect = menus.MainMenu.GetRequiredComponent<RectTransform>();
-        var button = UiFactory.CreateButton(rect, "adBut", "BonusCoins", new Vector2(380f, 100f), PanelStyle.GreenButton);
+        var button = UiFactory.CreateButton(rect, "adBut", "BonusCoins", BonusButtonSize, PanelStyle.GreenButton);
         var place = button.GetComponent<RectTransform>()!;
         place.AnchorMin = place.AnchorMax = place.Pivot = Vector2.Zero;
         place.AnchoredPosition = new Vector2(36f, 36f);
         var coin = UiFactory.CreateIcon(place, "Coin", Icon.Coin, 62f, UiPalette.Gold);
-        coin.RectTransform.AnchorMin = coin.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
-        coin.RectTransform.AnchoredPosition = new Vector2(50f, 0f);
+        coin.RectTransform.AnchorMin = coin.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        coin.RectTransform.AnchoredPosition = new Vector2(0f, -46f);
         var label = ButtonLabel.Keyed(button, "BonusCoins");
-        label.RectTransform.Stretch(90f, 12f, 20f, 12f);
+        label.RectTransform.Stretch(10f, 10f, 10f, 82f);
+        label.FontSize = 34f;
+        label.Wrap = true;
         label.ShrinkToFit = true;
         // On the always-active canvas, so the label is in the player's language whenever the menu shows.
         canvas.GameObject.AddComponent(new Localize { texts = [label] });
@@ -65,7 +72,10 @@ internal static class MainMenuBuilder
         var rect = button.RectTransform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
         rect.AnchoredPosition = StoreButtonPosition;
-        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(button, "Store")] });
+        var label = ButtonLabel.Keyed(button, "Store");
+        // The button is narrow for the map's sake: its word takes all the width the rounded ends leave.
+        label.RectTransform.Stretch(StoreLabelInset, StoreLabelInset, StoreLabelInset, StoreLabelInset);
+        canvas.GameObject.AddComponent(new Localize { texts = [label] });
         return button;
     }
 }

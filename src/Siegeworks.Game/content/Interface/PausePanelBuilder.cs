@@ -30,6 +30,9 @@ internal static class PausePanelBuilder
 
         var resume = Control(panel.RectTransform, "Resume", "Resume", PanelStyle.GreenButton, 20f, audio, pause.Resume);
         var leave = Control(panel.RectTransform, "Back to map", "BackToMap", PanelStyle.RedButton, -160f, audio, pause.BackToMap);
+        var choices = new TextSizeGroup();
+        choices.Add(resume);
+        choices.Add(leave);
 
         dim.GameObject.AddComponent(new BackControl { back = pause.Resume });
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.

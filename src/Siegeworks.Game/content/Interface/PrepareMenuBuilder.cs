@@ -17,6 +17,8 @@ internal static class PrepareMenuBuilder
     private static readonly Vector2 PanelPosition = new(0f, -20f);
     private static readonly Vector2 BannerSize = new(560f, 120f);
     private const float CloseSize = 96f;
+    private const float CloseInset = CloseSize * 0.35f;
+    private const float ScreenMargin = 12f;
 
     private static readonly Vector2 WeaponCentre = new(-430f, 20f);
     private const float WeaponStage = 380f;
@@ -48,14 +50,18 @@ internal static class PrepareMenuBuilder
         dark.RectTransform.Stretch();
         dark.GameObject.SetActive(false);
 
-        var panel = UiFactory.CreatePanel(canvas, "PrepareMenu", PanelSize, PanelStyle.Parchment);
+        // The menu is as wide as a four-by-three screen; on a squarer one its frame shrinks it to fit, close control and all.
+        var frame = UiFactory.CreateRect(canvas, "Prepare frame", Vector2.Zero);
+        frame.Stretch();
+        frame.GameObject.AddComponent(new ScaleToFitWidth { ContentWidth = PanelSize.X + 2f * (CloseSize * 0.5f - CloseInset), Margin = ScreenMargin });
+        var panel = UiFactory.CreatePanel(frame, "PrepareMenu", PanelSize, PanelStyle.Parchment);
         var menu = panel.RectTransform;
         menu.AnchoredPosition = PanelPosition;
         var levelText = Banner(menu);
         var close = UiFactory.CreateIconButton(menu, "ClosePrepareMenu", Icon.Cross, CloseSize);
         var closeRect = close.GetComponent<RectTransform>()!;
         closeRect.AnchorMin = closeRect.AnchorMax = Vector2.One;
-        closeRect.AnchoredPosition = new Vector2(-CloseSize * 0.35f, -CloseSize * 0.35f);
+        closeRect.AnchoredPosition = new Vector2(-CloseInset, -CloseInset);
 
         var stage = UiFactory.CreateImage(menu, "Weapon stage", new Vector2(WeaponStage), UiPalette.ParchmentShade, 30f);
         stage.RaycastTarget = false;

@@ -21,11 +21,17 @@ internal static class SettingsBuilder
     private const float LabelX = -170f;
     private const float SwitchX = 220f;
 
+    /// <summary>The switches stand a row apart with room below each for the mark that hangs off its corner.</summary>
+    private const float SwitchSize = 84f;
+    private const float RowStep = 108f;
+    private const float FirstRowY = 192f;
+
     /// <summary>The languages in their index order, each shown by its own name.</summary>
     private static readonly string[] LanguageKeys = ["LanguageEnglish", "LanguageRussian", "LanguageChinese", "LanguageUkrainian", "LanguageJapanese"];
 
     private static readonly Vector2 LanguageButtonSize = new(176f, 80f);
     private const float LanguageSpacing = 186f;
+    private const float LanguageLabelInset = 10f;
 
     /// <summary>Builds the panel hidden, edge-on for the transitions to flip it open, and returns it; <paramref name="erase"/>
     /// erases the progress once the player has said yes.</summary>
@@ -39,17 +45,18 @@ internal static class SettingsBuilder
         title.Color = UiPalette.Ink;
         title.RectTransform.AnchoredPosition = new Vector2(0f, 295f);
 
-        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, 190f, out var soundLabel);
+        var rowLabels = new TextSizeGroup();
+        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, FirstRowY, rowLabels, out var soundLabel);
         (audio.soundOn, audio.soundOff) = Marks(sound);
         sound.OnClick.AddListener(() => audio.SwtichAudio(audio.Services.Store.GetInt(SaveKeys.Sound) == 1 ? 0 : 1));
 
-        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, 88f, out var buzzLabel);
+        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, FirstRowY - RowStep, rowLabels, out var buzzLabel);
         (vibration.vibrOn, vibration.vibrOff) = Marks(buzz);
         buzz.OnClick.AddListener(() => vibration.SwitchVibrate(vibration.Services.Store.GetInt(SaveKeys.Vibration) == 1 ? 0 : 1));
 
-        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", -14f);
-        var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", 90f, isOn: false);
-        toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, -14f);
+        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", FirstRowY - 2f * RowStep, rowLabels);
+        var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", SwitchSize, isOn: false);
+        toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, FirstRowY - 2f * RowStep);
         // On the always-active canvas, so the toggle shows the saved choice from start-up, not from the panel's first opening.
         var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
@@ -96,6 +103,7 @@ internal static class SettingsBuilder
         var texts = new Text[LanguageKeys.Length + 1];
         texts[0] = caption;
         var buttons = new Image[LanguageKeys.Length];
+        var names = new TextSizeGroup();
         var choice = canvas.GameObject.AddComponent(new LanguageChoice { localization = localization, buttons = buttons });
         for (int i = 0; i < LanguageKeys.Length; i++)
         {
@@ -110,7 +118,10 @@ internal static class SettingsBuilder
             });
             buttons[i] = button.GameObject.GetRequiredComponent<Image>();
             var label = ButtonLabel.Keyed(button, LanguageKeys[i]);
+            // The longest name needs the button's whole width; the names share the size it fits at.
+            label.RectTransform.Stretch(LanguageLabelInset, LanguageLabelInset, LanguageLabelInset, LanguageLabelInset);
             label.ShrinkToFit = true;
+            names.Add(label);
             texts[i + 1] = label;
         }
         return texts;
@@ -126,10 +137,10 @@ internal static class SettingsBuilder
     }
 
     /// <summary>A round switch labelled with the text of <paramref name="name"/>; its two marks show which state is saved.</summary>
-    private static Button Row(RectTransform panel, string name, Icon icon, float y, out Text label)
+    private static Button Row(RectTransform panel, string name, Icon icon, float y, TextSizeGroup labels, out Text label)
     {
-        label = Label(panel, name, y);
-        var button = UiFactory.CreateIconButton(panel, name + " switch", icon, 96f, PanelStyle.WoodFrame);
+        label = Label(panel, name, y, labels);
+        var button = UiFactory.CreateIconButton(panel, name + " switch", icon, SwitchSize, PanelStyle.WoodFrame);
         button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, y);
         return button;
     }
@@ -147,10 +158,11 @@ internal static class SettingsBuilder
         return (on.GameObject, off.GameObject);
     }
 
-    private static Text Label(RectTransform panel, string key, float y)
+    private static Text Label(RectTransform panel, string key, float y, TextSizeGroup labels)
     {
         var label = UiFactory.CreateText(panel, key, key, new Vector2(460f, 70f), 44f, TextAlignment.Left);
         label.ShrinkToFit = true;
+        labels.Add(label);
         label.Color = UiPalette.Ink;
         label.RectTransform.AnchoredPosition = new Vector2(LabelX, y);
         return label;

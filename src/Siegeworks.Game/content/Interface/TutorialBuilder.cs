@@ -31,6 +31,9 @@ internal static class TutorialBuilder
         title.RectTransform.AnchoredPosition = new Vector2(0f, 260f);
         texts.Add(title);
 
+        // The three steps read as one table: captions alike, texts alike, whichever language runs longest.
+        var captions = new TextSizeGroup();
+        var bodies = new TextSizeGroup();
         for (int i = 0; i < Steps.Length; i++)
         {
             var (icon, step) = Steps[i];
@@ -44,18 +47,20 @@ internal static class TutorialBuilder
             caption.Bold = true;
             caption.Color = UiPalette.Red;
             caption.RectTransform.AnchoredPosition = new Vector2(x, -25f);
+            captions.Add(caption);
             texts.Add(caption);
 
-            var text = UiFactory.CreateText(panel.RectTransform, step + "Text", step + "Text", new Vector2(340f, 130f), 34f);
+            var text = UiFactory.CreateText(panel.RectTransform, step + "Text", step + "Text", new Vector2(340f, 130f), 34f, TextAlignment.Top);
             text.Wrap = true;
             text.ShrinkToFit = true;
             text.Color = UiPalette.Ink;
             text.RectTransform.AnchoredPosition = new Vector2(x, -115f);
+            bodies.Add(text);
             texts.Add(text);
         }
 
         var gotIt = UiFactory.CreateButton(panel.RectTransform, "Close tutorial", "GotIt", new Vector2(360f, 100f), PanelStyle.GreenButton);
-        gotIt.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -260f);
+        gotIt.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -250f);
         gotIt.OnClick.AddListener(close);
         texts.Add(ButtonLabel.Keyed(gotIt, "GotIt"));
 

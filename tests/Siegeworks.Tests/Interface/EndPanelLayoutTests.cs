@@ -1,0 +1,89 @@
+using Siegeworks.Game.Headless;
+using Siegeworks.Game.Localization;
+using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.UI;
+using Siegeworks.Tests.Menus;
+using Siegeworks.Tests.UI;
+
+namespace Siegeworks.Tests.Interface;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class EndPanelLayoutTests
+{
+    /// <summary>The first castle's stored winning shot on seed 1: it brings the king down.</summary>
+    private const float KingShotForce = 0.65f;
+
+    /// <summary>A short shot turned as far as the weapon goes: it lands wide of the castle.</summary>
+    private const float MissForce = 0.45f;
+    private const float MissTurn = 20f;
+
+    public static TheoryData<int> Languages => [.. Enumerable.Range(0, LocalizationManager.LanguageCount)];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_score_panels_labels_and_amounts_line_up_row_by_row_in_every_language(int language)
+    {
+        var m = new HeadlessMatch(MenuFixture.Content, level: 0);
+        LocalizationManager.SelectedLanguage = language;
+        try
+        {
+            WinEarly(m);
+
+            var metrics = new FixedMetrics { Width = 0.56f };
+            var labels = m.Shoot.menuManager.statsWin;
+            var amounts = m.Shoot.menuManager.coinsStats;
+            var left = labels.GetLayout(metrics);
+            var right = amounts.GetLayout(metrics);
+            Assert.Equal(right.Lines.Count, left.Lines.Count);
+            Assert.Equal(left.FontSize, right.FontSize);
+            var rowTops = Enumerable.Range(0, left.Lines.Count).Select(i => labels.RectTransform.CanvasRect.YMax - left.LineTop(i));
+            var amountTops = Enumerable.Range(0, right.Lines.Count).Select(i => amounts.RectTransform.CanvasRect.YMax - right.LineTop(i));
+            Assert.Equal(amountTops.Select(Round), rowTops.Select(Round));
+            Assert.All(left.Lines, line => Assert.NotEqual(' ', left.Codepoints[line.Start]));
+        }
+        finally
+        {
+            LocalizationManager.SelectedLanguage = LocalizationManager.English;
+        }
+    }
+
+    [Fact]
+    public void Continue_stands_in_the_middle_after_an_early_finish_and_beside_one_more_shot_as_a_centred_pair_after_a_defeat()
+    {
+        var won = new HeadlessMatch(MenuFixture.Content, level: 0);
+        WinEarly(won);
+        var menus = won.Shoot.menuManager;
+        Assert.False(menus.addShell.ActiveInHierarchy, "an early finish offers no extra shell");
+        Assert.Equal(Middle(won), Rect(menus.winBut).Center.X, 1);
+
+        var lost = new HeadlessMatch(MenuFixture.Content, level: 0);
+        for (int shot = 0; shot < 3; shot++)
+        {
+            Assert.True(lost.Fire(MissForce, MissTurn) && lost.RunUntilLanded(), "the shot is fired and lands");
+            if (shot < 2) Assert.True(lost.NextShell() && lost.WaitToAim());
+        }
+        menus = lost.Shoot.menuManager;
+        Assert.True(lost.RunUntil(() => menus.defeatBut.ActiveInHierarchy, 30f), "the defeat panel shows");
+        Assert.True(menus.addShell.ActiveInHierarchy, "a defeat offers one more shot");
+        var extra = Rect(menus.addShell);
+        var go = Rect(menus.defeatBut);
+        Assert.True(extra.XMax < go.X, "the two stand apart");
+        Assert.Equal(Middle(lost), (extra.X + go.XMax) * 0.5f, 1);
+    }
+
+    /// <summary>Fires the king shot, loads the next shell once the king is down, and finishes.</summary>
+    private static void WinEarly(HeadlessMatch m)
+    {
+        Assert.True(m.Fire(KingShotForce) && m.RunUntilLanded() && m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
+        m.NextShell();
+        Assert.True(m.WaitToAim());
+        m.PressWidget("finishGame");
+        Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel shows");
+    }
+
+    private static UiRect Rect(GameObject widget) => widget.GetRequiredComponent<RectTransform>().CanvasRect;
+
+    private static float Middle(HeadlessMatch m) => Rect(m.Shoot.menuManager.finishPanel).Center.X;
+
+    private static float Round(float v) => MathF.Round(v, 1);
+}

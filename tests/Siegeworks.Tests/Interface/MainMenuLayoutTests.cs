@@ -1,0 +1,47 @@
+using Siegeworks.Platform.UI;
+using Siegeworks.Tests.Menus;
+
+namespace Siegeworks.Tests.Interface;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class MainMenuLayoutTests
+{
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_bonus_coins_button_stands_clear_of_the_maps_page_on_every_screen_shape(int width, int height)
+    {
+        var f = new MenuFixture();
+        f.Host.Finger.ScreenWidth = width;
+        f.Host.Finger.ScreenHeight = height;
+        f.Match.Frame();
+
+        var button = f.Host.Find("adBut").GetRequiredComponent<RectTransform>().CanvasRect;
+        var page = f.Host.Find("Map1").GetRequiredComponent<RectTransform>().CanvasRect;
+        Assert.True(button.X + button.Width < page.X, $"the button reaches {button.X + button.Width:0}, the page starts at {page.X:0}");
+    }
+
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_prepare_menu_and_its_close_control_lie_wholly_on_the_screen_on_every_screen_shape(int width, int height)
+    {
+        var f = new MenuFixture();
+        f.Host.Finger.ScreenWidth = width;
+        f.Host.Finger.ScreenHeight = height;
+        f.Match.Frame();
+        f.OpenLevel(0);
+
+        var canvas = f.Host.Find("Map1").GetComponentInParent<Canvas>()!.Size;
+        foreach (var name in new[] { "PrepareMenu", "ClosePrepareMenu" })
+        {
+            var rect = f.Host.Find(name).GetRequiredComponent<RectTransform>().CanvasRect;
+            Assert.True(rect.X >= 0f && rect.XMax <= canvas.X && rect.Y >= 0f && rect.YMax <= canvas.Y,
+                $"{name} spans {rect.X:0}..{rect.XMax:0} across a canvas {canvas.X:0} wide");
+        }
+    }
+}
