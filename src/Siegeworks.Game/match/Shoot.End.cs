@@ -118,7 +118,7 @@ public sealed partial class Shoot
     }
 
     private string WinStatistics(int killedKings, int killedMen, int shellsLeft) =>
-        $"{Label("Kings")} - {Number(killedKings)}/{Number(countKings)}\n{Label("Knights")} - {Number(killedMen)}/{Number(countMans)}\n{Label("Balls")} - {Number(shellsLeft)}\n{Label("LevelBonus")}";
+        $"{Label("Kings")} - {Number(killedKings)}/{Number(countKings)}\n {Label("Knights")} - {Number(killedMen)}/{Number(countMans)}\n {Label("Balls")} - {Number(shellsLeft)}\n {Label("LevelBonus")}";
 
     private static string Label(string key) => LocalizationManager.GetTranslate(key, LocalizationManager.Current);
 

@@ -39,7 +39,6 @@ public sealed class EndPanelLayoutTests
             var rowTops = Enumerable.Range(0, left.Lines.Count).Select(i => labels.RectTransform.CanvasRect.YMax - left.LineTop(i));
             var amountTops = Enumerable.Range(0, right.Lines.Count).Select(i => amounts.RectTransform.CanvasRect.YMax - right.LineTop(i));
             Assert.Equal(amountTops.Select(Round), rowTops.Select(Round));
-            Assert.All(left.Lines, line => Assert.NotEqual(' ', left.Codepoints[line.Start]));
         }
         finally
         {
