@@ -1,7 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
-using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
@@ -10,7 +9,7 @@ namespace Siegeworks.Game.Content.Interface;
 /// <summary>A question over everything under it, answered yes or no; no, or the back key, only closes it.</summary>
 internal static class ConfirmPanelBuilder
 {
-    private const long ControlBuzz = 25;
+    private const float AnswerY = -150f;
     private static readonly Vector2 PanelSize = new(900f, 480f);
     private static readonly Vector2 AnswerSize = new(300f, 100f);
 
@@ -18,8 +17,7 @@ internal static class ConfirmPanelBuilder
     /// the question shows the text of <paramref name="questionKey"/>.</summary>
     public static GameObject Build(RectTransform canvas, string name, string questionKey, AudioManager audio, Action yes)
     {
-        var dim = UiFactory.CreateImage(canvas, name, Vector2.Zero, new Color(0.04f, 0.03f, 0.02f, 0.6f));
-        dim.RectTransform.Stretch();
+        var dim = PanelParts.Dimmer(canvas, name);
         var panel = UiFactory.CreatePanel(dim.RectTransform, "Panel", PanelSize, PanelStyle.Parchment);
 
         var question = UiFactory.CreateText(panel.RectTransform, questionKey, questionKey, new Vector2(760f, 230f), 46f);
@@ -29,12 +27,12 @@ internal static class ConfirmPanelBuilder
         question.RectTransform.AnchoredPosition = new Vector2(0f, 70f);
 
         void Close() => dim.GameObject.SetActive(false);
-        var yesLabel = Answer(panel.RectTransform, name + " yes", "Yes", PanelStyle.RedButton, -190f, audio, () =>
+        var yesLabel = PanelParts.Control(panel.RectTransform, name + " yes", "Yes", AnswerSize, PanelStyle.RedButton, new Vector2(-190f, AnswerY), audio, () =>
         {
             Close();
             yes();
         });
-        var noLabel = Answer(panel.RectTransform, name + " no", "No", PanelStyle.GreenButton, 190f, audio, Close);
+        var noLabel = PanelParts.Control(panel.RectTransform, name + " no", "No", AnswerSize, PanelStyle.GreenButton, new Vector2(190f, AnswerY), audio, Close);
         var answers = new TextSizeGroup();
         answers.Add(yesLabel);
         answers.Add(noLabel);
@@ -44,20 +42,5 @@ internal static class ConfirmPanelBuilder
         canvas.GameObject.AddComponent(new Localize { texts = [question, yesLabel, noLabel] });
         dim.GameObject.SetActive(false);
         return dim.GameObject;
-    }
-
-    private static Text Answer(RectTransform panel, string name, string key, PanelStyle style, float x, AudioManager audio, Action action)
-    {
-        var button = UiFactory.CreateButton(panel, name, key, AnswerSize, style);
-        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, -150f);
-        button.OnClick.AddListener(() =>
-        {
-            Vibration.Vibratre(ControlBuzz);
-            audio.ClickOffSound();
-            action();
-        });
-        var label = ButtonLabel.Keyed(button, key);
-        label.ShrinkToFit = true;
-        return label;
     }
 }

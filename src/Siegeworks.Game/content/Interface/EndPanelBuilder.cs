@@ -30,8 +30,7 @@ internal static class EndPanelBuilder
 
     public static EndPanel Build(RectTransform canvas)
     {
-        var dim = UiFactory.CreateImage(canvas, "finishPanel", Vector2.Zero, new Color(0.04f, 0.03f, 0.02f, 0.55f));
-        dim.RectTransform.Stretch();
+        var dim = PanelParts.Dimmer(canvas, "finishPanel");
 
         var win = UiFactory.CreateRect(dim.RectTransform, "winPanel", Vector2.Zero);
         win.Stretch();

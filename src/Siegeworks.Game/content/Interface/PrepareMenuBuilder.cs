@@ -36,8 +36,6 @@ internal static class PrepareMenuBuilder
     private static readonly Vector2 PlaySize = new(380f, 100f);
     private static readonly Vector2 PlayPosition = new(400f, -310f);
 
-    private static readonly Color Dimmer = new(0.04f, 0.03f, 0.02f, 0.6f);
-
     public sealed record PrepareMenu(GameObject DarkScreen, GameObject Menu, Text LevelText, Image Weapon, GameObject[] Rows,
         RectTransform Content, ShellSettings[] Shells, Button Play, Button Close);
 
@@ -45,9 +43,7 @@ internal static class PrepareMenuBuilder
     /// <paramref name="shells"/> in each row.</summary>
     public static PrepareMenu Build(RectTransform canvas, IReadOnlyList<Template> shells)
     {
-        // It takes every touch while shown, so nothing on the map is pressed through it.
-        var dark = UiFactory.CreateImage(canvas, "DarkScreen", Vector2.Zero, Dimmer);
-        dark.RectTransform.Stretch();
+        var dark = PanelParts.Dimmer(canvas, "DarkScreen");
         dark.GameObject.SetActive(false);
 
         // The menu is as wide as a four-by-three screen; on a squarer one its frame shrinks it to fit, close control and all.
