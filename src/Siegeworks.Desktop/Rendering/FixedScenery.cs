@@ -24,6 +24,9 @@ internal sealed class FixedScenery : IDisposable
     /// <summary>The side of a patch of land whose pieces share their meshes, in metres.</summary>
     private const float PatchSize = 40f;
 
+    /// <summary>What the far meshes that hold more than the ground are filed under.</summary>
+    private const Surface FarSurfaces = Surface.Plain;
+
     private readonly MeshBuilder[] shapes = new MeshBuilder[MeshLibrary.Count * MeshLibrary.Details];
     // The renderers merged, in the order the registry holds them, to notice when the scenery changes.
     private readonly List<MeshRenderer> merged = [];
@@ -135,13 +138,17 @@ internal sealed class FixedScenery : IDisposable
             var look = renderer.Material;
             var placement = DistanceToSegment(centre, eye, castle) > GrainReach && look.Surface != Surface.Glow ? Placement.Far : Placement.Fixed;
             var shape = shapes[(int)renderer.Mesh * MeshLibrary.Details + (int)detail];
-            var key = (look.Surface, renderer.Mesh == PrimitiveMesh.Cube, placement, (int)MathF.Floor(centre.X / PatchSize), (int)MathF.Floor(centre.Z / PatchSize));
+            // Far pieces of every surface share their meshes, each vertex naming its surface; only the ground stays
+            // apart, to be drawn after what stands on it.
+            var surface = placement == Placement.Fixed || look.Surface == Surface.Ground ? look.Surface : FarSurfaces;
+            bool isBox = placement == Placement.Fixed && renderer.Mesh == PrimitiveMesh.Cube;
+            var key = (surface, isBox, placement, (int)MathF.Floor(centre.X / PatchSize), (int)MathF.Floor(centre.Z / PatchSize));
             if (!builders.TryGetValue(key, out var builder) || !builder.Fits(shape.VertexCount))
             {
                 if (builder is not null) Upload(builder, key.Item1, key.Item2, key.Item3, isGrid: false);
                 builders[key] = builder = new SceneryMeshBuilder();
             }
-            builder.AddPiece(shape, world, look.Color, MeshPass.SeedOf(renderer), floor);
+            builder.AddPiece(shape, world, look.Color, MeshPass.SeedOf(renderer), look.Surface, floor);
         }
         foreach (var (key, builder) in builders) Upload(builder, key.Item1, key.Item2, key.Item3, isGrid: false);
 
@@ -151,7 +158,7 @@ internal sealed class FixedScenery : IDisposable
         {
             var near = new SceneryMeshBuilder();
             var far = new SceneryMeshBuilder();
-            GroundGrid.Add(world, renderer.Material.Color, nearMin, nearMax, near, far);
+            GroundGrid.Add(world, renderer.Material.Color, renderer.Material.Surface, nearMin, nearMax, near, far);
             Upload(near, renderer.Material.Surface, false, Placement.Fixed, isGrid: true);
             Upload(far, renderer.Material.Surface, false, Placement.Far, isGrid: true);
         }

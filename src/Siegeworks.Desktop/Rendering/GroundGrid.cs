@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Platform.Rendering;
 using GameColor = Siegeworks.Platform.Color;
 
 namespace Siegeworks.Desktop.Rendering;
@@ -15,7 +16,7 @@ internal static class GroundGrid
     /// <summary>How much wider each cell is than the one before it, outward from the near area.</summary>
     private const float Growth = 1.3f;
 
-    public static void Add(Matrix4x4 world, GameColor color, Vector2 nearMin, Vector2 nearMax, SceneryMeshBuilder near, SceneryMeshBuilder far)
+    public static void Add(Matrix4x4 world, GameColor color, Surface surface, Vector2 nearMin, Vector2 nearMax, SceneryMeshBuilder near, SceneryMeshBuilder far)
     {
         Matrix4x4.Invert(world, out var toLocal);
         var a = Vector3.Transform(new Vector3(nearMin.X, 0f, nearMin.Y), toLocal);
@@ -52,7 +53,7 @@ internal static class GroundGrid
             var p = Vector3.Transform(new Vector3(us[i], 0f, vs[j]), world);
             float grain = GroundGrain.At(new Vector2(p.X, p.Z));
             var shade = new GameColor(color.R * grain, color.G * grain, color.B * grain, color.A);
-            index = builder.AddVertex(p, up, shade, Vector4.Zero, Vector3.Zero);
+            index = builder.AddVertex(p, up, shade, Vector4.Zero, Vector3.Zero, surface);
             return index;
         }
     }

@@ -37,18 +37,23 @@ internal sealed class SceneRenderer : IDisposable
         Stats.BeginFrame();
         var camera = scene.MainCamera;
         var environment = scene.Environment;
-        Raylib.ClearBackground(ToRaylib(environment.FogColor));
-        if (camera is null || width <= 0 || height <= 0) return;
+        if (camera is null || width <= 0 || height <= 0)
+        {
+            Raylib.ClearBackground(ToRaylib(environment.FogColor));
+            return;
+        }
 
         var view = ViewPose.Of(camera, shake.OffsetFor(camera));
         SunShadow? shadow = null;
         if (camera.PostProcessing)
         {
+            // The window is covered whole by the finished picture.
             shadow = sunShadow ??= new SunShadow(Stats);
             shadow.Draw(scene.Rendering, meshes, view, new ViewVolume(view, width, height), environment);
             postEffects.Begin(width, height);
-            Raylib.ClearBackground(ToRaylib(environment.FogColor));
         }
+        // The land and the sky cover every pixel, so only the depth is cleared.
+        DepthClear.Now();
         Stats.EndPass(RenderPass.Shadow);
         DrawWorld(scene, view, width, height, shadow);
         if (shadow is not null) postEffects.Present(ColorGrade.Of(environment));

@@ -1,19 +1,21 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Siegeworks.Platform.Rendering;
 using GameColor = Siegeworks.Platform.Color;
 
 namespace Siegeworks.Desktop.Rendering;
 
 /// <summary>Collects pieces of scenery, placed in the world, into one mesh whose vertices carry what an instance
-/// would: colour, seed, and the point on the piece's own box with the box's half size.</summary>
+/// would: colour, seed, the point on the piece's own box with the box's half size, and the kind of surface.</summary>
 internal sealed class SceneryMeshBuilder
 {
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
     private readonly List<GameColor> colors = [];
     private readonly List<Vector4> boxPoints = [];
-    private readonly List<Vector3> halfSizes = [];
+    // The box's half size, and the surface in w.
+    private readonly List<Vector4> halfSizes = [];
     private readonly List<ushort> indices = [];
     private Vector3 min = new(float.MaxValue);
     private Vector3 max = new(float.MinValue);
@@ -25,13 +27,13 @@ internal sealed class SceneryMeshBuilder
     /// <summary>Whether <paramref name="vertices"/> more still fit in a mesh of 16-bit indices.</summary>
     public bool Fits(int vertices) => positions.Count + vertices <= ushort.MaxValue;
 
-    public int AddVertex(Vector3 position, Vector3 normal, GameColor color, Vector4 boxPointAndSeed, Vector3 halfSize)
+    public int AddVertex(Vector3 position, Vector3 normal, GameColor color, Vector4 boxPointAndSeed, Vector3 halfSize, Surface surface)
     {
         positions.Add(position);
         normals.Add(Vector3.Normalize(normal));
         colors.Add(color);
         boxPoints.Add(boxPointAndSeed);
-        halfSizes.Add(halfSize);
+        halfSizes.Add(new Vector4(halfSize, (int)surface));
         min = Vector3.Min(min, position);
         max = Vector3.Max(max, position);
         return positions.Count - 1;
@@ -46,7 +48,7 @@ internal sealed class SceneryMeshBuilder
 
     /// <summary>Adds a unit primitive placed by <paramref name="world"/>, leaving out the triangles that lie wholly
     /// below <paramref name="floor"/>, where the ground hides them.</summary>
-    public void AddPiece(MeshBuilder shape, in Matrix4x4 world, GameColor color, float seed, float floor)
+    public void AddPiece(MeshBuilder shape, in Matrix4x4 world, GameColor color, float seed, Surface surface, float floor)
     {
         var scale = new Vector3(
             new Vector3(world.M11, world.M12, world.M13).Length(),
@@ -60,7 +62,7 @@ internal sealed class SceneryMeshBuilder
             var local = shapePositions[i];
             // The inverse transpose of a turn and a scale: the turn applied to the normal divided by the scale twice.
             var normal = Vector3.TransformNormal(shapeNormals[i] / Vector3.Max(scale * scale, new Vector3(1e-8f)), world);
-            AddVertex(Vector3.Transform(local, world), normal, color, new Vector4(local * scale, seed), 0.5f * scale);
+            AddVertex(Vector3.Transform(local, world), normal, color, new Vector4(local * scale, seed), 0.5f * scale, surface);
         }
         var shapeIndices = shape.Indices;
         for (int i = 0; i < shapeIndices.Count; i += 3)
@@ -109,7 +111,7 @@ internal sealed class SceneryMeshBuilder
             mesh.TexCoords[i * 2] = half.X;
             mesh.TexCoords[i * 2 + 1] = half.Y;
             mesh.TexCoords2[i * 2] = half.Z;
-            mesh.TexCoords2[i * 2 + 1] = 0f;
+            mesh.TexCoords2[i * 2 + 1] = half.W;
         }
         for (int i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);

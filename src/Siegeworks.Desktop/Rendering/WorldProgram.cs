@@ -6,7 +6,7 @@ using Siegeworks.Platform.Rendering;
 namespace Siegeworks.Desktop.Rendering;
 
 /// <summary>One build of the world shader, for one kind of surface, with or without box edges and shadows, placed by
-/// instance or merged in place, or the flat outline shell.</summary>
+/// instance or merged in place; or the far scenery of every surface, or the flat outline shell.</summary>
 /// <remarks>The choices are made when the program is built, not by branching on uniforms: a driver that shades on the
 /// processor runs both sides of such a branch for every pixel.</remarks>
 internal sealed class WorldProgram : IDisposable

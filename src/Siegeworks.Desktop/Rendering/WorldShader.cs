@@ -11,10 +11,10 @@ namespace Siegeworks.Desktop.Rendering;
 internal sealed class WorldShader : IDisposable
 {
     private static readonly int Surfaces = Enum.GetValues<Surface>().Length;
-    private static readonly int Placements = Enum.GetValues<Placement>().Length;
 
-    // One per surface, box edges, shadows and placement, and the flat shell last.
-    private readonly WorldProgram?[] programs = new WorldProgram?[Surfaces * 4 * Placements + 1];
+    // One per surface, box edges, shadows and placement by instance or in place; then far scenery of every surface,
+    // and the flat shell last.
+    private readonly WorldProgram?[] programs = new WorldProgram?[Surfaces * 4 * 2 + 2];
     private readonly RenderStats stats;
     private Material material;
     private WorldUniforms uniforms;
@@ -60,10 +60,15 @@ internal sealed class WorldShader : IDisposable
 
     public void SetSurface(Surface kind, bool isBox, Placement placement)
     {
-        // Far scenery lies beyond the sun's map.
-        bool shaded = shadows && placement != Placement.Far;
-        int index = ((((int)kind * 2 + (isBox ? 1 : 0)) * 2 + (shaded ? 1 : 0)) * Placements) + (int)placement;
-        Use(index, kind, isBox, shaded, flat: false, placement);
+        if (placement == Placement.Far)
+        {
+            // Far scenery lies beyond the sun's map and shows no grain nor edges: one program lights every surface,
+            // which each vertex names.
+            Use(programs.Length - 2, Surface.Plain, isBox: false, shaded: false, flat: false, placement);
+            return;
+        }
+        int index = (((int)kind * 2 + (isBox ? 1 : 0)) * 2 + (shadows ? 1 : 0)) * 2 + (int)placement;
+        Use(index, kind, isBox, shadows, flat: false, placement);
     }
 
     /// <summary>Switches to a flat shell <paramref name="metres"/> wider on every side, the outline's; the next

@@ -21,8 +21,8 @@ in vec3 fragLit;
 // SURFACE 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow;
 // BOX_EDGES on a box, whose edges are darkened so stacked blocks stay apart;
 // SHADOWS while the sun's shadow map is bound; FLAT for the outline shell, the instance's colour only;
-// FIXED for merged scenery, whose ground has its coarse grain in its vertices' colour; FAR for scenery lit whole
-// per vertex.
+// FIXED for merged scenery, whose ground has its coarse grain in its vertices' colour; FAR for scenery of any surface
+// lit whole per vertex.
 
 uniform vec3 sunDirection;
 uniform vec3 fogColor;

@@ -7,7 +7,7 @@ in vec3 vertexNormal;
 in vec4 vertexColor;
 // The point on its own box, scaled, and the object's seed.
 in vec4 vertexTangent;
-// The half size of the object's box: x and y here, z in the second set.
+// The half size of the object's box: x and y here, z in the second set, with the kind of surface.
 in vec2 vertexTexCoord;
 in vec2 vertexTexCoord2;
 #else
@@ -22,7 +22,7 @@ uniform vec2 colorPacking;
 
 // Built with the same definitions in front as the pixel shader: SURFACE 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal,
 // 5 foliage, 6 ground, 7 glow; FLAT for the outline shell; FIXED for merged scenery, FAR for scenery too far off
-// for any grain, which is lit here whole.
+// for any grain, which is lit here whole, one program for every surface: each vertex names its own.
 uniform vec3 sunDirection;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
@@ -63,6 +63,11 @@ vec3 hint(vec3 c, float amount)
 
 void main()
 {
+#ifdef FAR
+    int surface = int(vertexTexCoord2.y + 0.5);
+#else
+    const int surface = SURFACE;
+#endif
 #ifdef FIXED
     fragSeed = vertexTangent.w;
     vec4 color = vertexColor;
@@ -105,35 +110,26 @@ void main()
 #endif
 
     // Each block keeps its own shade while it tumbles.
-#if SURFACE == 1
+    if (surface == 1)
     {
         float w = hash1(fragSeed * 37.0 + 5.0);
         color.rgb *= (0.86 + 0.26 * hash1(fragSeed * 91.0)) * vec3(1.0 + 0.05 * (w - 0.5), 1.0, 1.0 - 0.06 * (w - 0.5));
     }
-#elif SURFACE == 2
-    color.rgb *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
-#endif
+    else if (surface == 2)
+    {
+        color.rgb *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
+    }
     fragColor = color;
 
     float shininess = 24.0;
     float specular = 0.06;
     float wrap = 0.0;
-#if SURFACE == 1
-    specular = 0.04;
-#elif SURFACE == 2
-    specular = 0.05;
-#elif SURFACE == 3
-    wrap = 0.35;
-    specular = 0.0;
-#elif SURFACE == 4
-    specular = 0.7;
-    shininess = 60.0;
-#elif SURFACE == 5
-    wrap = 0.3;
-    specular = 0.02;
-#elif SURFACE == 6
-    specular = 0.0;
-#endif
+    if (surface == 1) specular = 0.04;
+    else if (surface == 2) specular = 0.05;
+    else if (surface == 3) { wrap = 0.35; specular = 0.0; }
+    else if (surface == 4) { specular = 0.7; shininess = 60.0; }
+    else if (surface == 5) { wrap = 0.3; specular = 0.02; }
+    else if (surface == 6) specular = 0.0;
 
     vec3 toLight = -normalize(sunDirection);
     vec3 toEye = normalize(cameraPosition - fragWorldPos);
@@ -148,9 +144,7 @@ void main()
 
     float distance = length(cameraPosition - fragWorldPos);
     fragFog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
-#if SURFACE == 7
-    fragFog *= 0.5;
-#endif
+    if (surface == 7) fragFog *= 0.5;
     fragGrain = 1.0 - smoothstep(grainFadeStart, grainFadeEnd, distance);
 #ifdef FAR
     fragLit = shoulder(color.rgb * (fragAmbient + fragSun)) + fragShine;
