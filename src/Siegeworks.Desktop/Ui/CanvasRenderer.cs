@@ -29,6 +29,7 @@ public sealed class CanvasRenderer : IDisposable
     private readonly UiFonts fonts;
     private readonly ScissorStack scissors = new();
     private readonly TemplatePictures pictures = new();
+    private readonly PanelCache panels = new();
     private float pixelsPerUnit;
     private Matrix3x2 canvasToScreen;
 
@@ -50,6 +51,7 @@ public sealed class CanvasRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        panels.Refresh();
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -65,6 +67,7 @@ public sealed class CanvasRenderer : IDisposable
 
     public void Dispose()
     {
+        panels.Dispose();
         pictures.Dispose();
         fonts.Dispose();
     }
@@ -135,6 +138,8 @@ public sealed class CanvasRenderer : IDisposable
         var m = flip * node.LocalToCanvas * toScreen;
         float pixelScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         if (pixelScale < 1e-3f) return;
+        if (graphic is Image { Shape: ImageShape.RoundedRectangle, Style: not PanelStyle.None } panel
+            && panels.TryDraw(panel.Style, rect.Width, rect.Height, panel.CornerRadius, panel.Color, shade, m)) return;
 
         var matrix = new Matrix4x4(m.M11, m.M12, 0f, 0f, m.M21, m.M22, 0f, 0f, 0f, 0f, 1f, 0f, m.M31, m.M32, 0f, 1f);
         Rlgl.PushMatrix();

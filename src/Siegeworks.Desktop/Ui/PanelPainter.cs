@@ -30,6 +30,13 @@ internal static class PanelPainter
         }
     }
 
+    /// <summary>How far the style's shadow reaches past its rectangle: to either side, above and below.</summary>
+    public static (float Side, float Above, float Below) Overhang(PanelStyle style, float w, float h)
+    {
+        var (drop, spread) = ShadowOf(style, w, h);
+        return (spread, Math.Max(0f, spread - drop), spread + drop);
+    }
+
     /// <summary>A round knob: a slider's handle, a toggle's dot.</summary>
     public static void Knob(float w, float h, Color tint, Shade shade, float pixelScale)
     {
@@ -44,8 +51,9 @@ internal static class PanelPainter
 
     private static void Parchment(float w, float h, float radius, Color tint, Shade shade, float pixelScale)
     {
-        float frame = Math.Clamp(Math.Min(w, h) * 0.06f, 6f, 22f);
-        Shapes.Shadow(0f, 0f, w, h, radius, frame * 0.8f, frame * 1.2f, 0.55f * tint.A, pixelScale);
+        float frame = ParchmentFrame(w, h);
+        var (drop, spread) = ShadowOf(PanelStyle.Parchment, w, h);
+        Shapes.Shadow(0f, 0f, w, h, radius, drop, spread, 0.55f * tint.A, pixelScale);
         Shapes.RoundedRect(0f, 0f, w, h, radius, shade.Apply(UiPalette.DarkWood, tint.A), pixelScale);
         Shapes.RoundedRect(frame * 0.25f, frame * 0.2f, w - frame * 0.5f, h - frame * 0.5f, radius - frame * 0.2f, shade.Apply(UiPalette.Wood, tint.A), pixelScale);
         Shapes.RoundedRect(frame * 0.3f, frame * 0.25f, w - frame * 0.6f, frame * 0.3f, frame * 0.15f, new RlColor(255, 220, 170, (int)(60 * tint.A)), pixelScale);
@@ -61,8 +69,9 @@ internal static class PanelPainter
 
     private static void Wood(float w, float h, float radius, Color tint, Shade shade, float pixelScale)
     {
-        float rim = Math.Clamp(Math.Min(w, h) * 0.08f, 3f, 12f);
-        Shapes.Shadow(0f, 0f, w, h, radius, rim * 0.6f, rim, 0.45f * tint.A, pixelScale);
+        float rim = WoodRim(w, h);
+        var (drop, spread) = ShadowOf(PanelStyle.WoodFrame, w, h);
+        Shapes.Shadow(0f, 0f, w, h, radius, drop, spread, 0.45f * tint.A, pixelScale);
         Shapes.RoundedRect(0f, 0f, w, h, radius, shade.Apply(UiPalette.DarkWood, tint.A), pixelScale);
         var face = Multiply(UiPalette.Wood, tint);
         Shapes.RoundedRect(rim, rim, w - 2f * rim, h - 2f * rim, Math.Max(1f, radius - rim), shade.Apply(face), pixelScale);
@@ -77,13 +86,29 @@ internal static class PanelPainter
 
     private static void Button(float w, float h, float radius, Color face, Shade shade, float pixelScale)
     {
-        float lip = Math.Clamp(h * 0.09f, 3f, 12f);
-        Shapes.Shadow(0f, 0f, w, h, radius, lip * 0.9f, lip * 1.1f, 0.5f * face.A, pixelScale);
+        float lip = ButtonLip(h);
+        var (drop, spread) = ShadowOf(PanelStyle.RedButton, w, h);
+        Shapes.Shadow(0f, 0f, w, h, radius, drop, spread, 0.5f * face.A, pixelScale);
         Shapes.RoundedRect(0f, 0f, w, h, radius, shade.Apply(Color.Lerp(face, UiPalette.DarkWood, 0.55f)), pixelScale);
         float border = Math.Max(2f, lip * 0.35f);
         Shapes.RoundedRect(border, border, w - 2f * border, h - border - lip, radius - border, shade.Apply(face), pixelScale);
         Shapes.RoundedRect(border * 2f, border * 1.6f, w - 4f * border, (h - lip) * 0.42f, Math.Max(1f, radius - border * 2f), Shapes.WithAlpha(shade.Apply(Color.Lerp(face, Color.White, 0.45f)), 0.45f), pixelScale);
     }
+
+    /// <summary>How far each style's shadow falls below it and how far it spreads.</summary>
+    private static (float Drop, float Spread) ShadowOf(PanelStyle style, float w, float h) => style switch
+    {
+        PanelStyle.Parchment => (ParchmentFrame(w, h) * 0.8f, ParchmentFrame(w, h) * 1.2f),
+        PanelStyle.WoodFrame => (WoodRim(w, h) * 0.6f, WoodRim(w, h)),
+        PanelStyle.RedButton or PanelStyle.GreenButton => (ButtonLip(h) * 0.9f, ButtonLip(h) * 1.1f),
+        _ => (0f, 0f),
+    };
+
+    private static float ParchmentFrame(float w, float h) => Math.Clamp(Math.Min(w, h) * 0.06f, 6f, 22f);
+
+    private static float WoodRim(float w, float h) => Math.Clamp(Math.Min(w, h) * 0.08f, 3f, 12f);
+
+    private static float ButtonLip(float h) => Math.Clamp(h * 0.09f, 3f, 12f);
 
     private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }
