@@ -93,7 +93,12 @@ internal sealed class PanelCache : IDisposable
         int width = padLeft + (int)MathF.Ceiling(key.OffsetX + (key.W + side) * key.Scale) + 1;
         int height = padTop + (int)MathF.Ceiling(key.OffsetY + (key.H + below) * key.Scale) + 1;
         var target = Raylib.LoadRenderTexture(width, height);
-        if (!Raylib.IsRenderTextureValid(target)) return;
+        if (!Raylib.IsRenderTextureValid(target))
+        {
+            // Without a texture the panel is drawn layer by layer, as it looks the same.
+            Raylib.UnloadRenderTexture(target);
+            return;
+        }
 
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
