@@ -2,6 +2,7 @@ using System.Numerics;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Match;
 using Siegeworks.Platform.UI;
+using Siegeworks.Tests.Match;
 using Siegeworks.Tests.Menus;
 
 namespace Siegeworks.Tests.EndToEnd;
@@ -15,9 +16,6 @@ public sealed class RealWindowRoadTests
 {
     private const int Width = 1280;
     private const int Height = 720;
-
-    /// <summary>The first castle's stored winning shot: it reaches the castle.</summary>
-    private const float ShotForce = 0.65f;
 
     [SkippableFact]
     public void A_player_clicks_from_the_map_into_level_one_fires_with_the_mouse_and_the_castle_changes()
@@ -53,7 +51,7 @@ public sealed class RealWindowRoadTests
         var before = game.Screenshot(display);
         Thread.Sleep(1000);
         var still = game.Screenshot(display);
-        Fire(display, twin, ShotForce);
+        Fire(display, twin, LevelOneShots.KingForce);
         PngImage after = before;
         // A tap loads the next shell once the first has landed, and brings the camera back to where the first pictures
         // were taken: the weapon stands in them as before.

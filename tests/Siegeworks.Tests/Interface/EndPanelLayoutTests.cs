@@ -2,6 +2,7 @@ using Siegeworks.Game.Headless;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
+using Siegeworks.Tests.Match;
 using Siegeworks.Tests.Menus;
 using Siegeworks.Tests.UI;
 
@@ -10,13 +11,6 @@ namespace Siegeworks.Tests.Interface;
 [Collection(StaticStateCollection.Name)]
 public sealed class EndPanelLayoutTests
 {
-    /// <summary>The first castle's stored winning shot on seed 1: it brings the king down.</summary>
-    private const float KingShotForce = 0.65f;
-
-    /// <summary>A short shot turned as far as the weapon goes: it lands wide of the castle.</summary>
-    private const float MissForce = 0.45f;
-    private const float MissTurn = 20f;
-
     public static TheoryData<int> Languages => [.. Enumerable.Range(0, LocalizationManager.LanguageCount)];
 
     [Theory]
@@ -58,7 +52,7 @@ public sealed class EndPanelLayoutTests
         var lost = new HeadlessMatch(MenuFixture.Content, level: 0);
         for (int shot = 0; shot < 3; shot++)
         {
-            Assert.True(lost.Fire(MissForce, MissTurn) && lost.RunUntilLanded(), "the shot is fired and lands");
+            Assert.True(lost.Fire(LevelOneShots.MissForce, LevelOneShots.MissYaw) && lost.RunUntilLanded(), "the shot is fired and lands");
             if (shot < 2) Assert.True(lost.NextShell() && lost.WaitToAim());
         }
         menus = lost.Shoot.menuManager;
@@ -73,7 +67,7 @@ public sealed class EndPanelLayoutTests
     /// <summary>Fires the king shot, loads the next shell once the king is down, and finishes.</summary>
     private static void WinEarly(HeadlessMatch m)
     {
-        Assert.True(m.Fire(KingShotForce) && m.RunUntilLanded() && m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
+        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded() && m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
         m.NextShell();
         Assert.True(m.WaitToAim());
         m.PressWidget("finishGame");

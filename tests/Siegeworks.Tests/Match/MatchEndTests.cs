@@ -1,8 +1,8 @@
-using Siegeworks.Game;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
+using Siegeworks.Game;
 
 namespace Siegeworks.Tests.Match;
 
@@ -12,18 +12,12 @@ public sealed class MatchEndTests
 {
     private static readonly GameContent Content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
 
-    /// <summary>The first castle's stored winning shot, on its seed.</summary>
-    private const float KingShotForce = 0.65f;
-
-    /// <summary>Far to the side: nothing of the castle is hit.</summary>
-    private const float MissYaw = 20f;
-
     [Fact]
     public void A_king_shot_down_and_the_level_finished_early_pays_its_rewards_on_continue()
     {
         var m = new HeadlessMatch(Content, 0);
         int men = HeadlessMatch.MenAlive;
-        Assert.True(m.Fire(KingShotForce) && m.RunUntilLanded());
+        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded());
         Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
         m.NextShell();
         Assert.True(m.WaitToAim());
@@ -66,7 +60,7 @@ public sealed class MatchEndTests
         for (int shot = 0; shot < 3; shot++)
         {
             if (shot > 0) Assert.True(m.NextShell());
-            Assert.True(m.Fire(0.45f, MissYaw) && m.RunUntilLanded());
+            Assert.True(m.Fire(LevelOneShots.MissForce, LevelOneShots.MissYaw) && m.RunUntilLanded());
         }
         var menu = m.Shoot.menuManager;
         Assert.True(m.RunUntil(() => menu.defeatBut.ActiveInHierarchy, 30f), "the defeat panel's button shows");
@@ -76,7 +70,7 @@ public sealed class MatchEndTests
         m.PressWidget("addShell");
         Assert.Equal(Shoot.Aiming, Shoot.shootMode);
         Assert.False(menu.finishPanel.ActiveSelf);
-        Assert.True(m.Fire(0.45f, MissYaw) && m.RunUntilLanded());
+        Assert.True(m.Fire(LevelOneShots.MissForce, LevelOneShots.MissYaw) && m.RunUntilLanded());
         Assert.True(m.RunUntil(() => menu.defeatBut.ActiveInHierarchy, 30f), "the second defeat shows its button");
         Assert.False(menu.addShell.ActiveSelf);
 

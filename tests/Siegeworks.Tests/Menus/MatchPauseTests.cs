@@ -3,6 +3,7 @@ using Siegeworks.Game.Level;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Rendering;
+using Siegeworks.Tests.Match;
 
 namespace Siegeworks.Tests.Menus;
 
@@ -10,9 +11,6 @@ namespace Siegeworks.Tests.Menus;
 [Collection(StaticStateCollection.Name)]
 public sealed class MatchPauseTests
 {
-    /// <summary>The first castle's stored winning shot on seed 1: it brings the king down.</summary>
-    private const float KingShotForce = 0.65f;
-
     private static bool Paused(HeadlessMatch m) => m.Host.Scene.Time.Paused;
 
     private static bool PanelShown(HeadlessMatch m) => m.Host.Find("Pause panel").ActiveSelf;
@@ -32,7 +30,7 @@ public sealed class MatchPauseTests
     {
         var m = new HeadlessMatch(MenuFixture.Content, 0);
         Assert.True(KingOutlined(), "the kings are outlined at the start");
-        Assert.True(m.Fire(KingShotForce));
+        Assert.True(m.Fire(LevelOneShots.KingForce));
         m.Frames(5);
         var shell = m.Shoot.thrownBall!;
 
@@ -66,7 +64,7 @@ public sealed class MatchPauseTests
         PressBack(m);
         Assert.False(Paused(m), "no pause while the level fades in");
         Assert.True(m.RunUntil(() => !f.Menus.ScreenTransition.GameObject.ActiveSelf, 2f));
-        Assert.True(m.Fire(KingShotForce) && m.RunUntilLanded());
+        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded());
 
         PressBack(m);
         m.PressWidget("Back to map");
@@ -86,7 +84,7 @@ public sealed class MatchPauseTests
     public void A_won_match_given_its_extra_shell_and_then_given_up_pays_nothing_and_the_end_panel_takes_no_pause()
     {
         var m = new HeadlessMatch(MenuFixture.Content, 0);
-        Assert.True(m.Fire(KingShotForce) && m.RunUntilLanded());
+        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded());
         Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
         while (Shoot.shootMode != Shoot.EndView)
         {

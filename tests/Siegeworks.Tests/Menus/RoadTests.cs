@@ -2,6 +2,7 @@ using Siegeworks.Game.Headless;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
+using Siegeworks.Tests.Match;
 
 namespace Siegeworks.Tests.Menus;
 
@@ -10,20 +11,13 @@ namespace Siegeworks.Tests.Menus;
 [Collection(StaticStateCollection.Name)]
 public sealed class RoadTests
 {
-    /// <summary>The first castle's stored winning shot on seed 1: it brings the king down.</summary>
-    private const float KingShotForce = 0.65f;
-
-    /// <summary>A shot that lands wide of the first castles and kills nobody.</summary>
-    private const float MissForce = 0.45f;
-    private const float MissYaw = 20f;
-
     /// <summary>Misses with every shell of the rack and waits for the defeat panel's button.</summary>
     private static void MissEveryShell(HeadlessMatch m)
     {
         for (int shot = 0; shot < SaveKeys.RackSlots; shot++)
         {
             if (shot > 0) Assert.True(m.NextShell(), "the next shell loads");
-            Assert.True(m.Fire(MissForce, MissYaw) && m.RunUntilLanded(), "the miss is fired and lands");
+            Assert.True(m.Fire(LevelOneShots.MissForce, LevelOneShots.MissYaw) && m.RunUntilLanded(), "the miss is fired and lands");
         }
         Assert.True(m.RunUntil(() => m.Shoot.menuManager.defeatBut.ActiveInHierarchy, 30f), "the defeat panel's button shows");
     }
@@ -41,7 +35,7 @@ public sealed class RoadTests
     private static MatchRewards WinLevelOne(HeadlessMatch m, bool replay, int currentLevel)
     {
         int men = HeadlessMatch.MenAlive;
-        Assert.True(m.Fire(KingShotForce) && m.RunUntilLanded(), "the shot is fired and lands");
+        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded(), "the shot is fired and lands");
         Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
         m.NextShell();
         Assert.True(m.WaitToAim());
