@@ -91,14 +91,19 @@ internal static class DesktopApp
         WindowIcon.Apply(log);
         timeline.Mark("window");
         var clock = new SystemClock();
+        var shake = new CameraShake(clock);
         using var audio = new RaylibAudio(log);
         timeline.Mark("audio");
+        // The shaders and the fonts need only the window, so they are made while the content is still loading.
+        using var renderer = new SceneRenderer(shake);
+        timeline.Mark("renderer");
+        using var canvas = new CanvasRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), log);
+        timeline.Mark("fonts");
         var store = opening.GetAwaiter().GetResult();
         if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
         timeline.Mark($"wait for content and save (content loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
         var keys = new KeyPresses();
-        var shake = new CameraShake(clock);
         var services = new GameServices
         {
             Store = store,
@@ -115,10 +120,6 @@ internal static class DesktopApp
         var debugScreen = SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");
         var loop = new GameLoop(scene, clock);
-        using var renderer = new SceneRenderer(shake);
-        timeline.Mark("renderer");
-        using var canvas = new CanvasRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), log);
-        timeline.Mark("fonts");
         log.Info($"Siegeworks started: language {services.Language.Name}, data in {options.DataDirectory}");
 
         var running = Stopwatch.StartNew();
