@@ -87,8 +87,11 @@ internal sealed class SceneRenderer : IDisposable
         meshPass.Collect(scene.Rendering, volume);
         meshPass.DrawOpaque(world, meshes, ground: false);
         scenery.Draw(world, volume, ground: false);
+        // The castle and the scenery are shaded while the ground is submitted, and the ground while the sky is.
+        DriverFlush.Now();
         meshPass.DrawOpaque(world, meshes, ground: true);
         scenery.Draw(world, volume, ground: true);
+        DriverFlush.Now();
         Stats.EndPass(RenderPass.Meshes);
         sky.Draw(view, environment, width, height);
         Stats.CountDraw(2, 1);
