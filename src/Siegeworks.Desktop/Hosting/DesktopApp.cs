@@ -122,6 +122,7 @@ internal static class DesktopApp
         var loop = new GameLoop(scene, clock);
         log.Info($"Siegeworks started: language {services.Language.Name}, data in {options.DataDirectory}");
 
+        var settler = HeapSettler.OfThisProcess(NativeHeap.Trim);
         var running = Stopwatch.StartNew();
         bool firstFrame = true;
         while (!Raylib.WindowShouldClose() && !services.Quit.IsRequested)
@@ -148,6 +149,7 @@ internal static class DesktopApp
             }
             if (screenshotAsked) Screenshots.RemoveLibraryCopies(screenshotsFolder, log);
             if (lastFrame) break;
+            settler.EndFrame();
         }
         log.Info("Siegeworks closed");
         return ExitCodes.Success;
