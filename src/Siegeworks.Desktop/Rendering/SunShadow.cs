@@ -10,13 +10,14 @@ namespace Siegeworks.Desktop.Rendering;
 /// <remarks>Only the faces that look away from the sun are drawn. The lit side of a thing then never meets its
 /// own depth in the map, which keeps shadow acne away without a large bias; the ground, a one-sided plane,
 /// needs no place in the map at all. The map is drawn again only when the square or a caster has moved by more
-/// than a fraction of a texel since it was last drawn: a standing castle under a still camera costs nothing.</remarks>
+/// than a texel since it was last drawn: a standing castle under a still camera costs nothing.</remarks>
 internal sealed class SunShadow : IDisposable
 {
     public const int MapSize = 2048;
 
-    /// <summary>How far a caster may move, in metres, before the map is drawn again: a quarter of a texel.</summary>
-    private const float Stillness = 0.25f * 2f * ShadowFrustum.Radius / MapSize;
+    /// <summary>How far a caster may move, in metres, before the map is drawn again: one texel, the least the map
+    /// itself can show. A defender's idle sway redrew it on a third of the frames at a quarter of a texel.</summary>
+    private const float Stillness = 2f * ShadowFrustum.Radius / MapSize;
 
     /// <summary>How far the caster's axes may turn or stretch before the map is drawn again, for things of up to
     /// two metres.</summary>
