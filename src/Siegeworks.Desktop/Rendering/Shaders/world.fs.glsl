@@ -32,8 +32,9 @@ uniform sampler2D surfaceNoise;
 uniform vec4 noiseCells;
 
 uniform sampler2D shadowMap;
-uniform mat4 shadowMatrix;
-uniform float shadowTexelMetres;
+#ifdef SHADOWS
+in vec3 fragShadow;
+#endif
 
 layout(location = 0) out vec4 finalColor;
 // What gives light of its own, for the bloom; dropped when the picture has no second target.
@@ -118,21 +119,19 @@ vec3 ground(vec3 color)
     return color;
 }
 
+#ifdef SHADOWS
 // The share of sunlight that reaches the point: four texels of the map, weighted by where the point falls between them.
-float sunlight(vec3 n, float facing)
+float sunlight()
 {
-    // Pushed out along the normal by a texel or so, more on slopes, so a surface never shadows itself.
-    vec3 p = fragWorldPos + n * shadowTexelMetres * (1.0 + 2.0 * (1.0 - facing));
-    vec3 s = (shadowMatrix * vec4(p, 1.0)).xyz;
+    vec3 s = fragShadow;
     float reach = max(abs(s.x), abs(s.y));
     if (reach >= 1.0 || s.z >= 1.0) return 1.0;
     s = s * 0.5 + 0.5;
 
-    ivec2 size = textureSize(shadowMap, 0);
-    vec2 t = s.xy * vec2(size) - 0.5;
+    vec2 t = s.xy * float(SHADOW_MAP_SIZE) - 0.5;
     vec2 base = floor(t);
     vec2 f = t - base;
-    ivec2 at = clamp(ivec2(base), ivec2(0), size - 2);
+    ivec2 at = clamp(ivec2(base), ivec2(0), ivec2(SHADOW_MAP_SIZE - 2));
     float depth = s.z - 0.0004;
     vec4 lit = step(vec4(depth), vec4(texelFetch(shadowMap, at, 0).r, texelFetch(shadowMap, at + ivec2(1, 0), 0).r,
         texelFetch(shadowMap, at + ivec2(0, 1), 0).r, texelFetch(shadowMap, at + ivec2(1, 1), 0).r));
@@ -140,6 +139,7 @@ float sunlight(vec3 n, float facing)
     // Fade out toward the edge of the map instead of ending in a line.
     return mix(share, 1.0, smoothstep(0.8, 1.0, reach));
 }
+#endif
 
 void main()
 {
@@ -175,8 +175,7 @@ void main()
 #else
     float sun = 1.0;
 #ifdef SHADOWS
-    vec3 n = normalize(fragNormal);
-    sun = sunlight(n, max(dot(n, -normalize(sunDirection)), 0.0));
+    sun = sunlight();
 #endif
     vec3 shine = fragShine * sun;
     vec3 lit = shoulder(color * (fragAmbient + fragSun * sun)) + shine;

@@ -50,6 +50,12 @@ out float fragGrain;
 #ifdef FAR
 out vec3 fragLit;
 #endif
+#ifdef SHADOWS
+uniform mat4 shadowMatrix;
+uniform float shadowTexelMetres;
+// Where the point falls in the sun's shadow map.
+out vec3 fragShadow;
+#endif
 
 // From the camera, in metres, where the ground's fine grain starts to fade and where it is gone.
 const float grainFadeStart = 20.0;
@@ -141,6 +147,12 @@ void main()
     fragSun = sunColor * max((facing + wrap) / (1.0 + wrap), 0.0);
     vec3 halfway = normalize(toLight + toEye);
     fragShine = sunColor * specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, facing);
+#ifdef SHADOWS
+    // The map is an orthographic view, so its coordinates run straight across a triangle and are worked out here.
+    // The point is pushed out along the normal by a texel or so, more on slopes, so a surface never shadows itself.
+    vec3 pushed = fragWorldPos + n * shadowTexelMetres * (1.0 + 2.0 * (1.0 - max(facing, 0.0)));
+    fragShadow = (shadowMatrix * vec4(pushed, 1.0)).xyz;
+#endif
 
     float distance = length(cameraPosition - fragWorldPos);
     fragFog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
