@@ -141,8 +141,9 @@ void main()
     vec3 toEye = normalize(cameraPosition - fragWorldPos);
     float facing = dot(n, toLight);
     float skyward = 0.5 + 0.5 * n.y;
-    // Light from the open sky above and the land below, near white: the ambient colour sets its strength.
-    vec3 ambient = mix(vec3(luma(ambientColor)), ambientColor, 0.5) * 1.25;
+    // Light from the open sky above and the land below, near white: the ambient colour sets its strength. A wall in
+    // shade needs more of it to read as grey than the ground, which the sun lights full on, can take and keep its hue.
+    vec3 ambient = mix(vec3(luma(ambientColor)), ambientColor, 0.5) * mix(1.25, 0.9, max(n.y, 0.0));
     fragAmbient = ambient * mix(hint(groundColor, 0.25) * 0.75, hint(skyColor, 0.25), skyward);
     fragSun = sunColor * max((facing + wrap) / (1.0 + wrap), 0.0);
     vec3 halfway = normalize(toLight + toEye);
