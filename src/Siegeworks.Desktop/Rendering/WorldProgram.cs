@@ -26,7 +26,7 @@ internal sealed class WorldProgram : IDisposable
 
     public unsafe WorldProgram(Surface surface, bool boxEdges, bool shadows, bool flat, Placement placement)
     {
-        string defines = string.Create(CultureInfo.InvariantCulture, $"#define SURFACE {(int)surface}\n#define SHADOW_MAP_SIZE {SunShadow.MapSize}\n")
+        string defines = string.Create(CultureInfo.InvariantCulture, $"#define SURFACE {(int)surface}\n")
             + (boxEdges ? "#define BOX_EDGES\n" : "") + (shadows ? "#define SHADOWS\n" : "") + (flat ? "#define FLAT\n" : "")
             + (placement != Placement.Instanced ? "#define FIXED\n" : "") + (placement == Placement.Far ? "#define FAR\n" : "")
             + GroundGrain.Defines + ShaderSource.Read("world.common.glsl");

@@ -31,8 +31,9 @@ uniform vec3 fogColor;
 uniform sampler2D surfaceNoise;
 uniform vec4 noiseCells;
 
-uniform sampler2D shadowMap;
 #ifdef SHADOWS
+// Compared and filtered by the sampler itself: each of four texels lit or not, weighted by where the point falls.
+uniform sampler2DShadow shadowMap;
 in vec3 fragShadow;
 #endif
 
@@ -120,22 +121,14 @@ vec3 ground(vec3 color)
 }
 
 #ifdef SHADOWS
-// The share of sunlight that reaches the point: four texels of the map, weighted by where the point falls between them.
+// The share of sunlight that reaches the point.
 float sunlight()
 {
     vec3 s = fragShadow;
     float reach = max(abs(s.x), abs(s.y));
     if (reach >= 1.0 || s.z >= 1.0) return 1.0;
     s = s * 0.5 + 0.5;
-
-    vec2 t = s.xy * float(SHADOW_MAP_SIZE) - 0.5;
-    vec2 base = floor(t);
-    vec2 f = t - base;
-    ivec2 at = clamp(ivec2(base), ivec2(0), ivec2(SHADOW_MAP_SIZE - 2));
-    float depth = s.z - 0.0004;
-    vec4 lit = step(vec4(depth), vec4(texelFetch(shadowMap, at, 0).r, texelFetch(shadowMap, at + ivec2(1, 0), 0).r,
-        texelFetch(shadowMap, at + ivec2(0, 1), 0).r, texelFetch(shadowMap, at + ivec2(1, 1), 0).r));
-    float share = mix(mix(lit.x, lit.y, f.x), mix(lit.z, lit.w, f.x), f.y);
+    float share = texture(shadowMap, vec3(s.xy, s.z - 0.0004));
     // Fade out toward the edge of the map instead of ending in a line.
     return mix(share, 1.0, smoothstep(0.8, 1.0, reach));
 }

@@ -1,0 +1,33 @@
+using System.Runtime.InteropServices;
+
+namespace Siegeworks.Desktop.Rendering;
+
+/// <summary>Makes a depth texture answer a shadow sampler: each texel compared with the point's depth, and the four
+/// nearest results weighted, in one read.</summary>
+internal static partial class ShadowSampling
+{
+    private const int Texture2D = 0x0DE1;
+    private const int CompareMode = 0x884C;
+    private const int CompareRefToTexture = 0x884E;
+    private const int CompareFunc = 0x884D;
+    private const int LessOrEqual = 0x0203;
+    private const int MinFilter = 0x2801;
+    private const int MagFilter = 0x2800;
+    private const int Linear = 0x2601;
+
+    public static void CompareAndFilter(uint depthTexture)
+    {
+        BindTexture(Texture2D, depthTexture);
+        TexParameter(Texture2D, CompareMode, CompareRefToTexture);
+        TexParameter(Texture2D, CompareFunc, LessOrEqual);
+        TexParameter(Texture2D, MinFilter, Linear);
+        TexParameter(Texture2D, MagFilter, Linear);
+        BindTexture(Texture2D, 0);
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBindTexture")]
+    private static partial void BindTexture(int target, uint texture);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    private static partial void TexParameter(int target, int name, int value);
+}
