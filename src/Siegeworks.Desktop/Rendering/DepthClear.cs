@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Siegeworks.Desktop.Rendering;
@@ -6,7 +5,7 @@ namespace Siegeworks.Desktop.Rendering;
 /// <summary>Clears only the depth of whatever is being drawn into, leaving its colour.</summary>
 /// <remarks>The drawing library clears colour and depth together; once the land and the sky cover every pixel, the
 /// colour's half of that is work a processor-run driver does for nothing.</remarks>
-internal static partial class DepthClear
+internal static class DepthClear
 {
     private const uint DepthBufferBit = 0x100;
 
@@ -14,9 +13,6 @@ internal static partial class DepthClear
     {
         // Whatever the library has batched belongs before the clear.
         Rlgl.DrawRenderBatchActive();
-        Clear(DepthBufferBit);
+        OpenGl.Clear(DepthBufferBit);
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
-    private static partial void Clear(uint mask);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Siegeworks.Desktop.Rendering;
@@ -7,14 +6,11 @@ namespace Siegeworks.Desktop.Rendering;
 /// <remarks>A driver that shades on the processor's other cores starts on it at once, while this thread goes on
 /// submitting the rest of the frame; left to the frame's end, the two take turns. Flushing at every pass was slower
 /// than at two: each flush starts a new batch of work that the driver's workers take in order.</remarks>
-internal static partial class DriverFlush
+internal static class DriverFlush
 {
     public static void Now()
     {
         Rlgl.DrawRenderBatchActive();
-        Flush();
+        OpenGl.Flush();
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
-    private static partial void Flush();
 }

@@ -1,10 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace Siegeworks.Desktop.Rendering;
 
 /// <summary>Makes a depth texture answer a shadow sampler: each texel compared with the point's depth, and the four
 /// nearest results weighted, in one read.</summary>
-internal static partial class ShadowSampling
+internal static class ShadowSampling
 {
     private const int Texture2D = 0x0DE1;
     private const int CompareMode = 0x884C;
@@ -17,17 +15,11 @@ internal static partial class ShadowSampling
 
     public static void CompareAndFilter(uint depthTexture)
     {
-        BindTexture(Texture2D, depthTexture);
-        TexParameter(Texture2D, CompareMode, CompareRefToTexture);
-        TexParameter(Texture2D, CompareFunc, LessOrEqual);
-        TexParameter(Texture2D, MinFilter, Linear);
-        TexParameter(Texture2D, MagFilter, Linear);
-        BindTexture(Texture2D, 0);
+        OpenGl.BindTexture(Texture2D, depthTexture);
+        OpenGl.TexParameter(Texture2D, CompareMode, CompareRefToTexture);
+        OpenGl.TexParameter(Texture2D, CompareFunc, LessOrEqual);
+        OpenGl.TexParameter(Texture2D, MinFilter, Linear);
+        OpenGl.TexParameter(Texture2D, MagFilter, Linear);
+        OpenGl.BindTexture(Texture2D, 0);
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glBindTexture")]
-    private static partial void BindTexture(int target, uint texture);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
-    private static partial void TexParameter(int target, int name, int value);
 }

@@ -24,7 +24,6 @@ in vec3 fragLit;
 // FIXED for merged scenery, whose ground has its coarse grain in its vertices' colour; FAR for scenery of any surface
 // lit whole per vertex.
 
-uniform vec3 sunDirection;
 uniform vec3 fogColor;
 
 // Tiling noise, one kind per channel; the cells across the tile of each: r three octaves, g fine, b warp, a streak.

@@ -1,0 +1,21 @@
+using System.Runtime.InteropServices;
+
+namespace Siegeworks.Desktop.Rendering;
+
+/// <summary>The few OpenGL calls the drawing library does not offer, from the same library it draws with.</summary>
+internal static partial class OpenGl
+{
+    private const string Library = "libGL.so.1";
+
+    [LibraryImport(Library, EntryPoint = "glClear")]
+    public static partial void Clear(uint mask);
+
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    public static partial void Flush();
+
+    [LibraryImport(Library, EntryPoint = "glBindTexture")]
+    public static partial void BindTexture(int target, uint texture);
+
+    [LibraryImport(Library, EntryPoint = "glTexParameteri")]
+    public static partial void TexParameter(int target, int name, int value);
+}
