@@ -43,7 +43,7 @@ internal static class DesktopApp
         }
         catch (Exception e)
         {
-            // The store has written every change as it happened, so nothing saved is lost here.
+            // The frame that threw may have changed only part of a player action: the disk keeps the last whole frame.
             log.Error($"Siegeworks stopped on an unexpected error: {e}");
             return ExitCodes.Crash;
         }
@@ -151,6 +151,8 @@ internal static class DesktopApp
             if (lastFrame) break;
             settler.EndFrame();
         }
+        // Whatever changed since the last frame's end (a close before the first frame) is kept too.
+        store.Commit();
         log.Info("Siegeworks closed");
         return ExitCodes.Success;
     }

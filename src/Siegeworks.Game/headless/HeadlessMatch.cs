@@ -3,6 +3,7 @@ using Siegeworks.Game.Content;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Match;
 using Siegeworks.Platform.Headless;
+using Siegeworks.Platform.Services;
 using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Game.Headless;
@@ -27,10 +28,11 @@ public sealed class HeadlessMatch
     /// <param name="level">The castle to start at once, as the tester's shortcut does; null starts at the menus, where
     /// the road goes through the widgets (<see cref="PressWidget"/>).</param>
     /// <param name="setup">The saved game to start from.</param>
-    public HeadlessMatch(GameContent content, int? level, MatchSetup? setup = null)
+    /// <param name="store">Where the game saves; a fresh store in memory if none.</param>
+    public HeadlessMatch(GameContent content, int? level, MatchSetup? setup = null, IKeyValueStore? store = null)
     {
         this.setup = setup ??= new MatchSetup();
-        var store = new MemoryStore();
+        store ??= new MemoryStore();
         setup.WriteTo(store);
         Host = new HeadlessHost(store, setup.Seed);
         SiegeworksGame.Build(Host.Scene, content, new GameOptions { Level = level });

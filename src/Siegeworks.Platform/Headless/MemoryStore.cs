@@ -2,13 +2,17 @@ using Siegeworks.Platform.Services;
 
 namespace Siegeworks.Platform.Headless;
 
-/// <summary>A key-value store in memory that records every write, for tests.</summary>
+/// <summary>A key-value store in memory that records every write and every commit that kept a change, for tests.</summary>
 public sealed class MemoryStore : IKeyValueStore
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private bool changed;
 
     /// <summary>Every write in order, as "key=value"; a delete-all as "*deleted*".</summary>
     public List<string> Writes { get; } = [];
+
+    /// <summary>How many commits found changes to keep.</summary>
+    public int Commits { get; private set; }
 
     public int GetInt(string key) => values.TryGetValue(key, out var v) && v is int i ? i : 0;
 
@@ -18,12 +22,14 @@ public sealed class MemoryStore : IKeyValueStore
     {
         values[key] = value;
         Writes.Add($"{key}={value}");
+        changed = true;
     }
 
     public void SetString(string key, string value)
     {
         values[key] = value;
         Writes.Add($"{key}={value}");
+        changed = true;
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -32,5 +38,13 @@ public sealed class MemoryStore : IKeyValueStore
     {
         values.Clear();
         Writes.Add("*deleted*");
+        changed = true;
+    }
+
+    public void Commit()
+    {
+        if (!changed) return;
+        changed = false;
+        Commits++;
     }
 }

@@ -2,9 +2,11 @@ using System.Globalization;
 
 namespace Siegeworks.Platform.Services;
 
-/// <summary>The saved progress as one JSON file, written at once and atomically on every change.</summary>
+/// <summary>The saved progress as one JSON file, written atomically at the end of the frame that changed it.</summary>
 /// <remarks>
-/// Each change writes a temporary file beside the file, flushes it to disk, renames it over the old file and syncs
+/// Reads and writes act on the values in memory at once; <see cref="Commit"/> writes every change since the last one
+/// in one file, so the values a player action changes together (an item and its price) reach the disk together. A
+/// commit writes a temporary file beside the file, flushes it to disk, renames it over the old file and syncs
 /// the folder, so a crash or power cut leaves either the old or the new file, never half of one. A symbolic link is
 /// followed: the file it leads to is the one replaced, and the link stays. A damaged file (not a valid save, not a
 /// regular file, larger than a save can be) is moved aside under a name that says so, and the store starts empty:
@@ -20,6 +22,7 @@ public sealed class JsonFileStore : IKeyValueStore
     private readonly ILocalTime localTime;
     private readonly ISaveFileSystem files;
     private bool writeBlocked;
+    private bool changed;
 
     /// <summary>Opens the store at <paramref name="filePath"/>; <paramref name="localTime"/>, the machine's clock if none,
     /// dates the name that a damaged file is kept under.</summary>
@@ -63,7 +66,7 @@ public sealed class JsonFileStore : IKeyValueStore
     {
         if (values.TryGetValue(key, out var old) && old is int i && i == value) return;
         values[key] = value;
-        Save();
+        changed = true;
     }
 
     public void SetString(string key, string value)
@@ -71,7 +74,7 @@ public sealed class JsonFileStore : IKeyValueStore
         ArgumentNullException.ThrowIfNull(value);
         if (values.TryGetValue(key, out var old) && old is string s && s == value) return;
         values[key] = value;
-        Save();
+        changed = true;
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -79,6 +82,14 @@ public sealed class JsonFileStore : IKeyValueStore
     public void DeleteAll()
     {
         values.Clear();
+        changed = true;
+    }
+
+    public void Commit()
+    {
+        if (!changed) return;
+        // A failed write is not tried again every frame: the next change tries again.
+        changed = false;
         Save();
     }
 

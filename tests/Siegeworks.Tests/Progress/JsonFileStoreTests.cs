@@ -20,6 +20,7 @@ public sealed class JsonFileStoreTests : IDisposable
         first.SetInt("Coins", 284);
         first.SetString("MapsStars", "3200");
         first.SetInt("Negative", int.MinValue);
+        first.Commit();
 
         var second = new JsonFileStore(SavePath, new RecordingLog());
 
@@ -33,13 +34,24 @@ public sealed class JsonFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Each_change_is_on_disk_at_once_and_no_temporary_file_is_left()
+    public void Changes_are_read_at_once_and_reach_the_disk_together_in_one_rename_at_the_commit()
     {
-        var store = new JsonFileStore(SavePath, new RecordingLog());
+        var files = new RecordedSyncs();
+        var store = new JsonFileStore(SavePath, new RecordingLog(), files);
 
         store.SetInt("Coins", 5);
+        store.SetString("CatapultsPurch", "11");
 
-        Assert.Contains("\"Coins\": 5", File.ReadAllText(SavePath), StringComparison.Ordinal);
+        Assert.Equal(5, store.GetInt("Coins"));
+        Assert.False(File.Exists(SavePath));
+
+        store.Commit();
+        store.Commit();
+
+        var (_, present) = Assert.Single(files.Syncs);
+        Assert.Equal([SavePath], present.Keys);
+        Assert.Contains("\"Coins\": 5", present[SavePath], StringComparison.Ordinal);
+        Assert.Contains("\"CatapultsPurch\": \"11\"", present[SavePath], StringComparison.Ordinal);
         Assert.Equal([SavePath], Directory.GetFiles(folder));
     }
 
@@ -48,11 +60,15 @@ public sealed class JsonFileStoreTests : IDisposable
     {
         var store = new JsonFileStore(SavePath, new RecordingLog());
         store.SetInt("Coins", 5);
+        store.Commit();
         var written = File.GetLastWriteTimeUtc(SavePath);
         File.SetLastWriteTimeUtc(SavePath, written.AddHours(-1));
 
         store.SetInt("Coins", 5);
-        new JsonFileStore(SavePath, new RecordingLog()).SetInt("Coins", 5);
+        store.Commit();
+        var next = new JsonFileStore(SavePath, new RecordingLog());
+        next.SetInt("Coins", 5);
+        next.Commit();
 
         Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(SavePath));
     }
@@ -131,6 +147,7 @@ public sealed class JsonFileStoreTests : IDisposable
 
         store.SetInt("Coins", 1);
         store.SetInt("Coins", 2);
+        store.Commit();
 
         Assert.Equal(2, store.GetInt("Coins"));
         Assert.Equal(logged is null ? 0 : 1, log.Lines.Count);
@@ -162,9 +179,11 @@ public sealed class JsonFileStoreTests : IDisposable
         var store = new JsonFileStore(Path.Combine(blocked, "progress.json"), log);
 
         store.SetInt("Coins", 40);
+        store.Commit();
+        store.Commit();
 
         Assert.Equal(40, store.GetInt("Coins"));
-        Assert.Contains(log.Lines, l => l.StartsWith("error: Could not save progress", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.StartsWith("error: Could not save progress", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -172,8 +191,10 @@ public sealed class JsonFileStoreTests : IDisposable
     {
         var store = new JsonFileStore(SavePath, new RecordingLog());
         store.SetInt("Coins", 40);
+        store.Commit();
 
         store.DeleteAll();
+        store.Commit();
 
         Assert.False(new JsonFileStore(SavePath, new RecordingLog()).HasKey("Coins"));
     }
@@ -189,7 +210,9 @@ public sealed class JsonFileStoreTests : IDisposable
         var store = new JsonFileStore(SavePath, new RecordingLog(), files);
 
         store.SetInt("Coins", 5);
+        store.Commit();
         store.SetInt("Coins", 6);
+        store.Commit();
 
         Assert.Equal(link, new FileInfo(SavePath).LinkTarget);
         Assert.Equal([target], Directory.GetFiles(elsewhere));
@@ -205,6 +228,7 @@ public sealed class JsonFileStoreTests : IDisposable
         var store = new JsonFileStore(SavePath, new RecordingLog(), files);
 
         store.SetInt("Coins", 5);
+        store.Commit();
 
         var (synced, present) = Assert.Single(files.Syncs);
         Assert.Equal(folder, synced);
