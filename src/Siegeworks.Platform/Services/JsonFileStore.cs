@@ -12,7 +12,9 @@ namespace Siegeworks.Platform.Services;
 /// regular file, larger than a save can be) is moved aside under a name that says so, and the store starts empty:
 /// its bytes are never lost. A file that is there but cannot be read is left as it is and not written over this
 /// session. A write that fails (a full disk, a read-only folder) is logged, and the values stay in memory for the
-/// rest of the session. A value read as the other kind than it holds reads as absent and is logged once.
+/// rest of the session. A value read as the other kind than it holds reads as absent and is logged once. A value that
+/// is neither a 32-bit integer nor a string (a larger number, a fraction, null, true, an object) reads as absent for
+/// either kind and is logged once at start; the file keeps it as it was until the game writes that key.
 /// </remarks>
 public sealed class JsonFileStore : IKeyValueStore
 {
@@ -50,7 +52,7 @@ public sealed class JsonFileStore : IKeyValueStore
     {
         if (!values.TryGetValue(key, out var value)) return 0;
         if (value is int i) return i;
-        ReportMismatch(key, "a string", "an integer");
+        if (value is string) ReportMismatch(key, "a string", "an integer");
         return 0;
     }
 
@@ -58,7 +60,7 @@ public sealed class JsonFileStore : IKeyValueStore
     {
         if (!values.TryGetValue(key, out var value)) return string.Empty;
         if (value is string s) return s;
-        ReportMismatch(key, "an integer", "a string");
+        if (value is int) ReportMismatch(key, "an integer", "a string");
         return string.Empty;
     }
 
@@ -77,7 +79,7 @@ public sealed class JsonFileStore : IKeyValueStore
         changed = true;
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => values.TryGetValue(key, out var value) && value is not KeptJson;
 
     public void DeleteAll()
     {
@@ -117,7 +119,16 @@ public sealed class JsonFileStore : IKeyValueStore
         var problem = bytes is null
             ? $"it is larger than a save can be ({ProgressFileFormat.MaxBytes} bytes)"
             : ProgressFileFormat.Read(bytes, values);
-        if (problem is not null) KeepAside(problem, entry.Kind);
+        if (problem is not null)
+        {
+            KeepAside(problem, entry.Kind);
+            return;
+        }
+        foreach (var (key, value) in values)
+        {
+            if (value is KeptJson)
+                log.Warn($"The saved value \"{key}\" is neither a 32-bit integer nor a string: it counts as absent and stays in the file as it is.");
+        }
     }
 
     /// <summary>The whole file, or null when it holds more than <paramref name="limit"/> bytes; never reads past that.</summary>

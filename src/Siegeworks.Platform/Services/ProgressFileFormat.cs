@@ -56,8 +56,13 @@ internal static class ProgressFileFormat
             writer.WriteStartObject("values");
             foreach (var key in values.Keys.Order(StringComparer.Ordinal))
             {
-                if (values[key] is int i) writer.WriteNumber(key, i);
-                else writer.WriteString(key, (string)values[key]);
+                writer.WritePropertyName(key);
+                switch (values[key])
+                {
+                    case int i: writer.WriteNumberValue(i); break;
+                    case KeptJson kept: writer.WriteRawValue(kept.Text); break;
+                    default: writer.WriteStringValue((string)values[key]); break;
+                }
             }
             writer.WriteEndObject();
             writer.WriteEndObject();

@@ -3,7 +3,8 @@ using System.Text.Json.Serialization;
 
 namespace Siegeworks.Platform.Services;
 
-/// <summary>Reads the "values" object of a progress file: each value a 32-bit integer or a string.</summary>
+/// <summary>Reads the "values" object of a progress file: each value a 32-bit integer, a string, or any other JSON
+/// value kept as its text.</summary>
 internal sealed class SavedValuesConverter : JsonConverter<Dictionary<string, object>>
 {
     public override Dictionary<string, object> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -18,7 +19,7 @@ internal sealed class SavedValuesConverter : JsonConverter<Dictionary<string, ob
             {
                 JsonTokenType.String => reader.GetString()!,
                 JsonTokenType.Number when reader.TryGetInt32(out int i) => i,
-                _ => throw new JsonException($"The value of \"{key}\" is neither a 32-bit integer nor a string."),
+                _ => new KeptJson(JsonElement.ParseValue(ref reader).GetRawText()),
             };
         }
         return values;

@@ -90,8 +90,6 @@ public sealed class JsonFileStoreTests : IDisposable
         { SavedEntry.Text("text that is not JSON", "{ this is not json"), Outcome.SetAside, 0, "not a readable save" },
         { SavedEntry.Text("an empty file", ""), Outcome.SetAside, 0, "not a readable save" },
         { SavedEntry.Text("an array", "[1, 2, 3]"), Outcome.SetAside, 0, "not a readable save" },
-        { SavedEntry.Text("a fraction of a coin", Save(values: """{"Coins":12.5}""")), Outcome.SetAside, 0, "\"Coins\" is neither" },
-        { SavedEntry.Text("coins that are true", Save(values: """{"Coins":true}""")), Outcome.SetAside, 0, "\"Coins\" is neither" },
         { SavedEntry.Text("version 99", Save(version: "99")), Outcome.SetAside, 0, "its version is not 1" },
         { SavedEntry.Text("version as text", Save(version: "\"1\"")), Outcome.SetAside, 0, "Path: $.version" },
         { SavedEntry.Text("version null", Save(version: "null")), Outcome.SetAside, 0, "its version is not 1" },
@@ -155,6 +153,53 @@ public sealed class JsonFileStoreTests : IDisposable
         if (outcome == Outcome.LeftAlone) Assert.Equal(before, Snapshot(SavePath));
         else Assert.Equal(2, new JsonFileStore(SavePath, new RecordingLog()).GetInt("Coins"));
         if (outcome == Outcome.Read) Assert.Equal(entry.LinkTarget, new FileInfo(SavePath).LinkTarget);
+    }
+
+    public static TheoryData<string, string> OddValues => new()
+    {
+        { "Coins", "2147483648" },
+        { "Coins", "-2147483649" },
+        { "Coins", "1e30" },
+        { "Coins", "150.5" },
+        { "Coins", "null" },
+        { "Coins", "true" },
+        { "Coins", "false" },
+        { "Unknown", """{"a":1}""" },
+        { "Unknown", "[1]" },
+        { "Unknown", """{ "deep": [1.5, null, {"b": "\ud800"}] }""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddValues))]
+    public void A_value_neither_an_integer_nor_a_string_counts_as_absent_is_logged_once_and_stays_in_the_file_as_it_was(string key, string json)
+    {
+        var saved = Save(values: $$"""{"{{key}}":{{json}},"MapsStars":"3200"}""");
+        File.WriteAllText(SavePath, saved);
+        var log = new RecordingLog();
+
+        var store = new JsonFileStore(SavePath, log);
+
+        Assert.Null(store.DamagedFileKeptAt);
+        Assert.Equal("3200", store.GetString("MapsStars"));
+        Assert.False(store.HasKey(key));
+        Assert.Equal(0, store.GetInt(key));
+        Assert.Equal(string.Empty, store.GetString(key));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains($"\"{key}\" is neither a 32-bit integer nor a string", line, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllText(SavePath));
+
+        store.SetInt("CurrentLevel", 2);
+        store.Commit();
+
+        Assert.Contains($"\"{key}\": {json}", File.ReadAllText(SavePath), StringComparison.Ordinal);
+        Assert.Single(log.Lines);
+        var next = new JsonFileStore(SavePath, new RecordingLog());
+        Assert.Equal((2, "3200", false), (next.GetInt("CurrentLevel"), next.GetString("MapsStars"), next.HasKey(key)));
+
+        next.SetInt(key, 5);
+        next.Commit();
+
+        Assert.Equal(5, new JsonFileStore(SavePath, new RecordingLog()).GetInt(key));
     }
 
     [Fact]
