@@ -58,7 +58,7 @@ public readonly struct SavedProgress(GameServices services, PrefabBase catalog)
             string stored = Store.GetString(SaveKeys.CurrentShells);
             if (stored.Length != SaveKeys.RackSlots)
             {
-                string stones = CreateStrCurrentShells(SaveKeys.RackSlots);
+                string stones = new('0', SaveKeys.RackSlots);
                 Store.SetString(SaveKeys.CurrentShells, stones);
                 return stones;
             }
@@ -119,8 +119,6 @@ public readonly struct SavedProgress(GameServices services, PrefabBase catalog)
 
     /// <summary>The copies a first start owns of shell kind <paramref name="position"/>, as its digit: all of the stone's.</summary>
     internal static char FirstStartCopies(int position) => position == 0 ? (char)('0' + StoreManager.MaxShellCopies) : '0';
-
-    private static string CreateStrCurrentShells(int length) => new('0', length);
 
     private int NotNegative(string key)
     {
