@@ -96,6 +96,7 @@ internal static class SceneBuilder
                     g.storeManager = m.Get<StoreManager>(store);
                     g.shoot = g.GameObject.GetRequiredComponent<Shoot>();
                     g.mapsManager = m.Get<MapsManager>(levelList);
+                    g.storeManager.prefabBase = g.mapsManager.prefabBase = g.prefabBase;
                     g.tutorial = tutorial;
                     g.worldParent = m[stage.World].Transform;
                     g.castleParent = m[stage.Castle].Transform;
@@ -115,7 +116,7 @@ internal static class SceneBuilder
         var audio = controllers.GetRequiredComponent<AudioManager>();
         var shoot = controllers.GetRequiredComponent<Shoot>();
         shoot.animationManager.audioManager = audio;
-        var bonus = StartExtras(scene, shoot, coins, bonusButton, audio);
+        var bonus = StartExtras(scene, shoot, manager.prefabBase, coins, bonusButton, audio);
         WireMatchControls(shoot, bonus, audio, play, end);
         var menuManager = shoot.menuManager;
         var settingsPanel = SettingsBuilder.Build(canvas.RectTransform, audio, controllers.GetRequiredComponent<VibrationManager>(),
@@ -134,10 +135,10 @@ internal static class SceneBuilder
     }
 
     /// <summary>The bonus rewards with their controls, and the analytics start-up; both start with the scene.</summary>
-    private static MonetizationManager StartExtras(Scene scene, Shoot shoot, Text coins, Button bonusButton, AudioManager audio)
+    private static MonetizationManager StartExtras(Scene scene, Shoot shoot, PrefabBase catalog, Text coins, Button bonusButton, AudioManager audio)
     {
         scene.CreateObject("Analytics").AddComponent<OrvexInit>();
-        var bonus = scene.CreateObject("Bonus rewards").AddComponent(new MonetizationManager { shoot = shoot, money = coins, adBut = bonusButton.GameObject });
+        var bonus = scene.CreateObject("Bonus rewards").AddComponent(new MonetizationManager { shoot = shoot, prefabBase = catalog, money = coins, adBut = bonusButton.GameObject });
         Control(bonusButton.GameObject, audio, bonus.GrantBonusCoins);
         return bonus;
     }
@@ -184,6 +185,7 @@ internal static class SceneBuilder
         mm.shellsSelContent = prepare.Rows[0];
         var selecting = mm.GameObject.GetRequiredComponent<SelectingShell>();
         selecting.audio = mm.audio;
+        selecting.prefabBase = mm.prefabBase;
         selecting.Rows = prepare.Rows;
         mm.selectingShell = selecting;
         foreach (var shell in prepare.Shells) shell.button!.OnClick.AddListener(() => selecting.SelectShell(shell));

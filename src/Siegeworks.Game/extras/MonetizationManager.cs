@@ -17,26 +17,24 @@ public sealed class MonetizationManager : Component
 
     public Shoot shoot = null!;
 
+    public PrefabBase prefabBase = null!;
+
     /// <summary>The coin balance's display.</summary>
     public Text money = null!;
 
     /// <summary>The coins bonus control.</summary>
     public GameObject adBut = null!;
 
+    private SavedProgress Progress => new(Services, prefabBase);
+
     protected override void Start() => CheckOffTime();
 
     /// <summary>Once per launch: shows the coins bonus control when the rule allows it, hides it when not. Before the
-    /// first bonus, and when the saved time cannot be read, the control stays as the scene placed it.</summary>
+    /// first bonus, and when the saved time cannot be read or lies after now, the control stays as the scene placed it.</summary>
     public void CheckOffTime()
     {
         var store = Services.Store;
-        string saved = store.GetString(SaveKeys.LastSession);
-        if (saved.Length == 0) return;
-        if (!BonusMoment.TryRead(saved, out var granted))
-        {
-            Services.Log.Warn($"bonus coins: the time of the last bonus, '{saved}', cannot be read; the bonus button is left as it is.");
-            return;
-        }
+        if (Progress.LastSession is not { } granted) return;
         var elapsed = BonusMoment.Now(Services.LocalTime) - granted;
         if (store.GetInt(SaveKeys.CountAdCoins) <= 0 || elapsed >= BonusPause)
         {
@@ -52,10 +50,10 @@ public sealed class MonetizationManager : Component
 
     public void GrantBonusCoins()
     {
-        var store = Services.Store;
-        store.SetInt(SaveKeys.Coins, store.GetInt(SaveKeys.Coins) + BonusCoins);
-        store.SetString(SaveKeys.LastSession, BonusMoment.Write(BonusMoment.Now(Services.LocalTime)));
-        money.Value = store.GetInt(SaveKeys.Coins).ToString(CultureInfo.InvariantCulture);
+        var progress = Progress;
+        progress.AddCoins(BonusCoins);
+        Services.Store.SetString(SaveKeys.LastSession, BonusMoment.Write(BonusMoment.Now(Services.LocalTime)));
+        money.Value = progress.Coins.ToString(CultureInfo.InvariantCulture);
     }
 
     public void GrantExtraShell() => shoot.LastChance();

@@ -33,7 +33,7 @@ public sealed class HeadlessMatch
     {
         this.setup = setup ??= new MatchSetup();
         store ??= new MemoryStore();
-        setup.WriteTo(store);
+        setup.WriteTo(store, content.Weapons.Count, content.Shells.Count);
         Host = new HeadlessHost(store, setup.Seed);
         SiegeworksGame.Build(Host.Scene, content, new GameOptions { Level = level });
         var controllers = Host.Scene.MainCamera!.GameObject;
@@ -168,7 +168,7 @@ public sealed class HeadlessMatch
     {
         TearDown();
         setup = setup with { Weapon = next.Weapon, Shells = next.Shells };
-        setup.WriteTo(Host.Store);
+        setup.WriteTo(Host.Store, Manager.prefabBase.catapults.Length, Manager.prefabBase.shells.Length);
         LevelShortcut.Start(Manager, level);
         Frame();
     }

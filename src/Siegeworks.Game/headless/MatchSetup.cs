@@ -5,10 +5,10 @@ namespace Siegeworks.Game.Headless;
 /// <summary>The saved game a headless match starts from: a returning player with the tutorial seen, unless it is a first launch.</summary>
 public sealed record MatchSetup
 {
-    /// <summary>The weapon index to play with.</summary>
+    /// <summary>The weapon index to play with; the player owns it.</summary>
     public int Weapon { get; init; }
 
-    /// <summary>The shell kinds in the rack's three slots, one digit each.</summary>
+    /// <summary>The shell kinds in the rack's three slots, one digit each; the player owns a copy for each slot.</summary>
     public string Shells { get; init; } = "000";
 
     /// <summary>Seeds the shared random generator, which draws where the defenders stand.</summary>
@@ -30,9 +30,11 @@ public sealed record MatchSetup
     /// but for the seed.</summary>
     public bool FirstLaunch { get; init; }
 
-    internal void WriteTo(Platform.Services.IKeyValueStore store)
+    internal void WriteTo(Platform.Services.IKeyValueStore store, int weapons, int shellKinds)
     {
         if (FirstLaunch) return;
+        store.SetString(SaveKeys.CatapultsPurch, Owned(weapons, i => i == Weapon ? '1' : SavedProgress.FirstStartWeapons(i)));
+        store.SetString(SaveKeys.ShellsPurch, Owned(shellKinds, i => (char)Math.Max(SavedProgress.FirstStartCopies(i), '0' + Shells.Count(c => c - '0' == i))));
         store.SetInt(SaveKeys.FirstStart, 1);
         store.SetInt(SaveKeys.Sound, Sound ? 1 : 0);
         store.SetInt(SaveKeys.Vibration, Vibration ? 1 : 0);
@@ -42,4 +44,6 @@ public sealed record MatchSetup
         store.SetInt(SaveKeys.CurrentLevel, CurrentLevel);
         if (MapsStars is not null) store.SetString(SaveKeys.MapsStars, MapsStars);
     }
+
+    private static string Owned(int items, Func<int, char> digit) => string.Concat(Enumerable.Range(0, items).Select(digit));
 }

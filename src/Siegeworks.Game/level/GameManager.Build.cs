@@ -39,7 +39,7 @@ public sealed partial class GameManager
     public void UpdateCatapult()
     {
         DestroyFirstChild(catapultParent);
-        var weapon = Scene.Instantiate(prefabBase.catapults[Services.Store.GetInt(SaveKeys.CurrentCatapult)], catapultParent);
+        var weapon = Scene.Instantiate(prefabBase.catapults[Progress.CurrentCatapult], catapultParent);
         shoot.startVec = weapon.Transform.GetChild(TemplateChildren.WeaponLaunchPoint);
         shoot.endVec = weapon.Transform.GetChild(TemplateChildren.WeaponAimPoint);
         shoot.stick = weapon.Transform.GetChild(TemplateChildren.WeaponMovingPart);

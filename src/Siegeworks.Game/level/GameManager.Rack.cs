@@ -8,12 +8,12 @@ public sealed partial class GameManager
     /// <summary>Fills the rack's three slots with the kinds chosen for the next match, slot 0 first.</summary>
     public void UpdateShells()
     {
-        var chosen = Services.Store.GetString(SaveKeys.CurrentShells);
+        var chosen = Progress.CurrentShells;
         DestroyChildren(lastBallsParent);
         DestroyRackShells();
         for (int slot = 0; slot < SaveKeys.RackSlots; slot++)
         {
-            var shell = Scene.Instantiate(prefabBase.shells[ShellKindAt(chosen, slot)], preparedBallsParent);
+            var shell = Scene.Instantiate(prefabBase.shells[DigitString.At(chosen, slot)], preparedBallsParent);
             var place = preparedBallsPositions[slot];
             shell.Transform.SetPositionAndRotation(place.Position, place.Rotation);
             shells.Add(shell);
@@ -26,13 +26,6 @@ public sealed partial class GameManager
         var shell = Scene.Instantiate(prefabBase.shells[id], preparedBallsParent);
         shell.Transform.Position = preparedBallsPositions[0].Position;
         shells.Add(shell);
-    }
-
-    /// <summary>The kind stored for a slot; a digit past a catalog that shrank means the plain stone.</summary>
-    private int ShellKindAt(string chosen, int slot)
-    {
-        int kind = slot < chosen.Length ? DigitString.At(chosen, slot) : 0;
-        return kind >= 0 && kind < prefabBase.shells.Length ? kind : 0;
     }
 
     private void DestroyRackShells()

@@ -23,6 +23,9 @@ public readonly record struct MatchRewards(int Men, int Kings, int Shells, int L
         return new MatchRewards(men, kings, shells, level);
     }
 
+    /// <summary>The most stars a level gives.</summary>
+    public const int MaxStars = 3;
+
     /// <summary>One star for the win, one for any man killed, one for leaving no man alive.</summary>
     public static int Stars(int killedMen, int menAlive)
     {

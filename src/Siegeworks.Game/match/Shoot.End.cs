@@ -47,11 +47,12 @@ public sealed partial class Shoot
     {
         shootMode = Idle;
         var store = Services.Store;
-        store.SetInt(SaveKeys.Coins, store.GetInt(SaveKeys.Coins) + manProfit + kingProfit + ballProfit + levelProfit);
+        var progress = gameManager.Progress;
+        progress.AddCoins(manProfit + kingProfit + ballProfit + levelProfit);
         gameManager.storeManager.UpdateCoinsText();
 
         int castle = GameManager.curPlayCastle;
-        if (DigitString.At(store.GetString(SaveKeys.MapsStars), castle) < starsComp)
+        if (DigitString.At(progress.MapsStars, castle) < starsComp)
             store.SetString(SaveKeys.MapsStars, StringMapSetStar(castle, starsComp));
 
         catapult.Rotation = Quaternion.Identity;
@@ -60,7 +61,7 @@ public sealed partial class Shoot
         ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
         Transform.Position = startVecCam;
 
-        if (!GameManager.isReplay) store.SetInt(SaveKeys.CurrentLevel, store.GetInt(SaveKeys.CurrentLevel) + victory);
+        if (!GameManager.isReplay && victory == 1) progress.AdvanceLevel();
         GameManager.isReplay = false;
         gameManager.DestroyLevel();
         animationManager.ResetAnimations();
@@ -80,12 +81,12 @@ public sealed partial class Shoot
         }
 
         if (victory != 1) return;
-        if (LevelEvents.Reported(store.GetInt(SaveKeys.CurrentLevel))) Services.Analytics.LogEvent(LevelEvents.Name(LevelEvents.EndPrefix, castle));
+        if (LevelEvents.Reported(progress.CurrentLevel)) Services.Analytics.LogEvent(LevelEvents.Name(LevelEvents.EndPrefix, castle));
         comp2 = true;
     }
 
     /// <summary>The saved stars with the digit of castle <paramref name="row"/> set to <paramref name="star"/>.</summary>
-    public string StringMapSetStar(int row, int star) => DigitString.WithValue(Services.Store.GetString(SaveKeys.MapsStars), row, star);
+    public string StringMapSetStar(int row, int star) => DigitString.WithValue(gameManager.Progress.MapsStars, row, star);
 
     partial void ShowResult()
     {
@@ -98,7 +99,7 @@ public sealed partial class Shoot
         if (GameManager.aliveKings.Count == 0)
         {
             var rewards = MatchRewards.Of(currentMap, GameManager.isReplay, killedMen, killedKings, shellsLeft,
-                Services.Store.GetInt(SaveKeys.CurrentLevel), gameManager.prefabBase.castles.Length);
+                gameManager.Progress.CurrentLevel, gameManager.prefabBase.castles.Length);
             (manProfit, kingProfit, ballProfit, levelProfit) = (rewards.Men, rewards.Kings, rewards.Shells, rewards.Level);
             menuManager.winPanel.SetActive(true);
             menuManager.defeatPanel.SetActive(false);

@@ -162,7 +162,7 @@ public sealed partial class Shoot : Component
 
     private void ReportLevelStart()
     {
-        int level = Services.Store.GetInt(SaveKeys.CurrentLevel);
+        int level = gameManager.Progress.CurrentLevel;
         if (LevelEvents.Reported(level)) Services.Analytics.LogEvent(LevelEvents.Name(LevelEvents.StartPrefix, level));
     }
 

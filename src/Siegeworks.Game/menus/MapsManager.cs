@@ -10,14 +10,16 @@ public sealed class MapsManager : Component
 {
     public GameObject[] maps = [];
 
+    public PrefabBase prefabBase = null!;
+
     protected override void Start() => UpdateMaps();
 
     /// <summary>Opens every level up to the saved "CurrentLevel" and shows the best stars of each.</summary>
     public void UpdateMaps()
     {
-        var store = Services.Store;
-        int current = store.GetInt(SaveKeys.CurrentLevel);
-        string stars = store.GetString(SaveKeys.MapsStars);
+        var progress = new SavedProgress(Services, prefabBase);
+        int current = progress.CurrentLevel;
+        string stars = progress.MapsStars;
         for (int i = 0; i < maps.Length; i++)
         {
             var m = maps[i].GetRequiredComponent<MapSettings>();

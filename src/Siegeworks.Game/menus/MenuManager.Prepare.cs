@@ -32,7 +32,7 @@ public sealed partial class MenuManager
         for (int row = 0; row < SaveKeys.RackSlots; row++) selectingShell.UpdateRow(row);
         InstantateShellsSelect();
         LevelText.Value = LocalizationManager.GetTranslate("Level", -1) + " " + (GameManager.choosenLevel + 1).ToString(CultureInfo.InvariantCulture);
-        var card = storeManager.catapultsContent.Transform.GetChild(Services.Store.GetInt(SaveKeys.CurrentCatapult));
+        var card = storeManager.catapultsContent.Transform.GetChild(gameManager.Progress.CurrentCatapult);
         imgWeapon.Picture = card.GameObject.GetRequiredComponent<ProductSettings>().picture?.Picture;
     }
 

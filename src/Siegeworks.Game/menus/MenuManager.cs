@@ -69,7 +69,7 @@ public sealed partial class MenuManager : Component
     public void Play()
     {
         levelId = GameManager.choosenLevel;
-        GameManager.isReplay = GameManager.choosenLevel != Services.Store.GetInt(SaveKeys.CurrentLevel) % prefabBase.castles.Length;
+        GameManager.isReplay = GameManager.choosenLevel != gameManager.Progress.CurrentLevel % prefabBase.castles.Length;
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
         ScreenTransition.GameObject.SetActive(true);

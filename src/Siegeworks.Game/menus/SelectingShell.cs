@@ -12,6 +12,8 @@ public sealed class SelectingShell : Component
 
     public AudioManager audio = null!;
 
+    public PrefabBase prefabBase = null!;
+
     /// <summary>Row r holds the buttons of rack slot r.</summary>
     public GameObject[] Rows = [];
 
@@ -30,9 +32,9 @@ public sealed class SelectingShell : Component
     /// own slot holds its kind.</summary>
     public void UpdateRow(int row)
     {
-        var store = Services.Store;
-        string owned = store.GetString(SaveKeys.ShellsPurch);
-        string current = store.GetString(SaveKeys.CurrentShells);
+        var progress = Progress;
+        string owned = progress.ShellsPurch;
+        string current = progress.CurrentShells;
         var buttons = Rows[row].Transform;
         for (int i = 0; i < buttons.ChildCount; i++)
         {
@@ -47,7 +49,9 @@ public sealed class SelectingShell : Component
         for (int row = 0; row < SaveKeys.RackSlots; row++) UpdateRow(row);
     }
 
-    private string StringCurrentShells(int row, int id) => DigitString.WithValue(Services.Store.GetString(SaveKeys.CurrentShells), row, id);
+    private SavedProgress Progress => new(Services, prefabBase);
 
-    private int CountShells(int id) => DigitString.Count(Services.Store.GetString(SaveKeys.CurrentShells), id);
+    private string StringCurrentShells(int row, int id) => DigitString.WithValue(Progress.CurrentShells, row, id);
+
+    private int CountShells(int id) => DigitString.Count(Progress.CurrentShells, id);
 }

@@ -29,26 +29,30 @@ public sealed class StoreManager : Component
 
     public AudioManager audio = null!;
 
+    public PrefabBase prefabBase = null!;
+
     public Text? coinsText;
 
     /// <summary>What each shell kind's later copies cost grows from, by shell kind index.</summary>
     public int[] ballsPrices = [];
 
+    private SavedProgress Progress => new(Services, prefabBase);
+
     protected override void Start() => UpdateCoinsText();
 
     public void UpdateCoinsText()
     {
-        if (coinsText is not null) coinsText.Value = Number(Services.Store.GetInt(SaveKeys.Coins));
+        if (coinsText is not null) coinsText.Value = Number(Progress.Coins);
     }
 
     /// <summary>Shows each weapon's buy control until it is owned, then its select control, pressable unless the weapon
     /// is the selected one.</summary>
     public void UpdateCatapultProduct()
     {
-        var store = Services.Store;
-        string owned = store.GetString(SaveKeys.CatapultsPurch);
-        int selected = store.GetInt(SaveKeys.CurrentCatapult);
-        int coins = store.GetInt(SaveKeys.Coins);
+        var progress = Progress;
+        string owned = progress.CatapultsPurch;
+        int selected = progress.CurrentCatapult;
+        int coins = progress.Coins;
         for (int i = 0; i < catapultsContent.Transform.ChildCount; i++)
         {
             var card = catapultsContent.Transform.GetChild(i).GameObject.GetRequiredComponent<ProductSettings>();
@@ -69,9 +73,9 @@ public sealed class StoreManager : Component
     /// <summary>Sets each shell kind's price from the copies owned and shows its buy control until all three are.</summary>
     public void UpdateShellProduct()
     {
-        var store = Services.Store;
-        string owned = store.GetString(SaveKeys.ShellsPurch);
-        int coins = store.GetInt(SaveKeys.Coins);
+        var progress = Progress;
+        string owned = progress.ShellsPurch;
+        int coins = progress.Coins;
         for (int i = 0; i < shellsContent.Transform.ChildCount; i++)
         {
             var card = shellsContent.Transform.GetChild(i).GameObject.GetRequiredComponent<ProductSettings>();
@@ -95,10 +99,11 @@ public sealed class StoreManager : Component
     public void BuyCatapult(ProductSettings settings)
     {
         var store = Services.Store;
-        if (store.GetInt(SaveKeys.Coins) >= settings.price)
+        int coins = Progress.Coins;
+        if (coins >= settings.price)
         {
             store.SetString(SaveKeys.CatapultsPurch, StringCatapults(settings.id));
-            store.SetInt(SaveKeys.Coins, store.GetInt(SaveKeys.Coins) - settings.price);
+            store.SetInt(SaveKeys.Coins, coins - settings.price);
             SelectCatapult(settings.id);
             UpdateCatapultProduct();
             UpdateCoinsText();
@@ -121,11 +126,12 @@ public sealed class StoreManager : Component
     public void BuyShell(ProductSettings settings)
     {
         var store = Services.Store;
-        bool full = DigitString.At(store.GetString(SaveKeys.ShellsPurch), settings.id) >= MaxShellCopies;
-        if (!full && store.GetInt(SaveKeys.Coins) >= settings.price)
+        int coins = Progress.Coins;
+        bool full = DigitString.At(Progress.ShellsPurch, settings.id) >= MaxShellCopies;
+        if (!full && coins >= settings.price)
         {
             store.SetString(SaveKeys.ShellsPurch, StringShells(settings.id));
-            store.SetInt(SaveKeys.Coins, store.GetInt(SaveKeys.Coins) - settings.price);
+            store.SetInt(SaveKeys.Coins, coins - settings.price);
             UpdateShellProduct();
             UpdateCoinsText();
             audio.BuySound();
@@ -134,15 +140,15 @@ public sealed class StoreManager : Component
     }
 
     /// <summary>The saved "CatapultsPurch" with weapon <paramref name="id"/> owned.</summary>
-    public string StringCatapults(int id) => DigitString.WithValue(Services.Store.GetString(SaveKeys.CatapultsPurch), id, 1);
+    public string StringCatapults(int id) => DigitString.WithValue(Progress.CatapultsPurch, id, 1);
 
     public void AddCoins(int sum)
     {
-        Services.Store.SetInt(SaveKeys.Coins, Services.Store.GetInt(SaveKeys.Coins) + sum);
+        Progress.AddCoins(sum);
         UpdateCoinsText();
     }
 
-    private string StringShells(int id) => DigitString.Incremented(Services.Store.GetString(SaveKeys.ShellsPurch), id);
+    private string StringShells(int id) => DigitString.Incremented(Progress.ShellsPurch, id);
 
     private void BuzzAndClick()
     {

@@ -65,8 +65,6 @@ public sealed class BonusCoinsTests
         { 30, 1, "en-US", "en-US", true, 2 },
         { 35, 1, "en-US", "en-US", true, 2 },
         { 90, 3, "en-US", "en-US", true, 4 },
-        { -10, 1, "en-US", "en-US", false, 1 },
-        { -10, 0, "en-US", "en-US", true, 1 },
         { 35, 1, "de-DE", "ar-SA", true, 2 },
         { 10, 1, "ja-JP", "ru-RU", false, 1 },
         { 35, 1, "", "th-TH", true, 2 },
@@ -107,7 +105,9 @@ public sealed class BonusCoinsTests
     [InlineData("14.03.2026 21:50:00")]
     [InlineData("3/14/2026 9:50:00 PM")]
     [InlineData("yesterday")]
-    public void A_saved_time_that_cannot_be_read_leaves_the_control_and_the_count_and_logs_one_line(string saved)
+    [InlineData("2030-01-01T00:00:00.0000000+01:00")]
+    [InlineData("9999-12-31T23:59:59.9999999+00:00")]
+    public void A_saved_time_that_cannot_be_read_or_lies_after_now_counts_as_absent_and_logs_one_line(string saved)
     {
         var store = new MemoryStore();
         store.SetString(SaveKeys.LastSession, saved);
@@ -117,8 +117,10 @@ public sealed class BonusCoinsTests
 
         Assert.False(launch.Button.ActiveSelf);
         Assert.Equal(3, store.GetInt(SaveKeys.CountAdCoins));
+        Assert.Empty(store.GetString(SaveKeys.LastSession));
         var line = Assert.Single(launch.Host.Log.Lines);
         Assert.Contains(saved, line, StringComparison.Ordinal);
+        Assert.Contains(SaveKeys.LastSession, line, StringComparison.Ordinal);
     }
 
     [Fact]

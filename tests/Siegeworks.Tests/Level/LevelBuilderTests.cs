@@ -86,6 +86,7 @@ public sealed class LevelBuilderTests
             Children = [new TemplateNode(), new TemplateNode(), new TemplateNode(), new TemplateNode()],
         });
         f.Catalog.catapults = [.. f.Catalog.catapults, untagged];
+        store.SetString(SaveKeys.CatapultsPurch, new string('1', f.Catalog.catapults.Length));
 
         store.SetInt(SaveKeys.CurrentCatapult, ballista);
         f.Manager.UpdateCatapult();

@@ -7,12 +7,16 @@ namespace Siegeworks.Tests.Level;
 public sealed class RackTests
 {
     [Theory]
-    [InlineData("000", new[] { 0, 0, 0 })]
-    [InlineData("210", new[] { 2, 1, 0 })]
-    [InlineData("094", new[] { 0, 0, 4 })]
-    public void The_rack_holds_the_chosen_kinds_in_slot_order_at_their_slots(string chosen, int[] kinds)
+    [InlineData("30000", "000", new[] { 0, 0, 0 })]
+    [InlineData("33300", "210", new[] { 2, 1, 0 })]
+    [InlineData("30003", "094", new[] { 0, 0, 4 })]
+    // Fire bombs none of which is owned are stones; a copy owned fills the first slot that asks for it.
+    [InlineData("30000", "444", new[] { 0, 0, 0 })]
+    [InlineData("30001", "444", new[] { 4, 0, 0 })]
+    public void The_rack_holds_the_chosen_kinds_that_are_owned_in_slot_order_at_their_slots(string owned, string chosen, int[] kinds)
     {
         var f = new LevelFixture();
+        f.Host.Store.SetString(SaveKeys.ShellsPurch, owned);
         f.Host.Store.SetString(SaveKeys.CurrentShells, chosen);
 
         f.Manager.UpdateShells();

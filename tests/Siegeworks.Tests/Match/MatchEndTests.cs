@@ -118,6 +118,23 @@ public sealed class MatchEndTests
         Assert.Equal(1, store.GetInt(SaveKeys.CurrentLevel));
     }
 
+    [Fact]
+    public void A_win_at_the_largest_balance_and_level_keeps_both_there_and_every_level_open()
+    {
+        var m = new HeadlessMatch(Content, 0, new MatchSetup { CurrentLevel = int.MaxValue });
+        var store = m.Host.Store;
+        store.SetInt(SaveKeys.Coins, 2147483500);
+        GameManager.isReplay = false;
+        m.Shoot.manProfit = 200;
+        m.Shoot.starsComp = 1;
+
+        m.Shoot.StopGame(1);
+
+        Assert.Equal(int.MaxValue, store.GetInt(SaveKeys.Coins));
+        Assert.Equal(int.MaxValue, store.GetInt(SaveKeys.CurrentLevel));
+        Assert.All(m.Manager.mapsManager.maps, map => Assert.False(map.GetRequiredComponent<MapSettings>().lockImg!.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(1, 0.75f)]
     [InlineData(2, 1.05f)]

@@ -65,18 +65,20 @@ public sealed class ProgressInitializationTests
         Assert.Equal(expected, store.GetString(SaveKeys.MapsStars));
     }
 
-    [Fact]
-    public void A_grown_weapon_catalog_rebuilds_ownership_but_keeps_the_selected_weapon()
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(6, 6)]
+    public void A_grown_weapon_catalog_rebuilds_ownership_and_keeps_the_selected_weapon_only_while_it_is_owned(int selected, int kept)
     {
         var store = new MemoryStore();
         ProgressFixture.Launch(store, weapons: 8);
         store.SetString(SaveKeys.CatapultsPurch, "11010011");
-        store.SetInt(SaveKeys.CurrentCatapult, 3);
+        store.SetInt(SaveKeys.CurrentCatapult, selected);
 
         ProgressFixture.Launch(store, weapons: 9);
 
         Assert.Equal("100000110", store.GetString(SaveKeys.CatapultsPurch));
-        Assert.Equal(3, store.GetInt(SaveKeys.CurrentCatapult));
+        Assert.Equal(kept, store.GetInt(SaveKeys.CurrentCatapult));
     }
 
     [Theory]

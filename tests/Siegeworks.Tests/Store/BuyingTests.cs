@@ -145,9 +145,35 @@ public sealed class BuyingTests
         Assert.Equal("33000", f.Host.Store.GetString(SaveKeys.ShellsPurch));
     }
 
+    /// <summary>Weapon 3 or shell kind 1 bought over an ownership string that was edited by hand.</summary>
+    [Theory]
+    [InlineData(true, "abcdefgh", "10010011")]
+    [InlineData(false, "3----", "31000")]
+    [InlineData(false, "3////", "31000")]
+    public void A_damaged_ownership_string_sells_at_the_item_s_own_price_and_the_item_is_owned(bool weapon, string saved, string owned)
+    {
+        string key = weapon ? SaveKeys.CatapultsPurch : SaveKeys.ShellsPurch;
+        var card = weapon ? f.Weapon(3) : f.Shell(1);
+        int price = weapon ? StoreFixture.Content.Weapons[3].Price : StoreFixture.Content.Shells[1].Price;
+        f.Host.Store.SetString(key, saved);
+        int coins = price + 675;
+        f.Coins = coins;
+        f.Store.UpdateCatapultProduct();
+        f.Store.UpdateShellProduct();
+
+        if (weapon) f.Store.BuyCatapult(card);
+        else f.Store.BuyShell(card);
+
+        Assert.Equal(coins - price, f.Coins);
+        Assert.Equal(owned, f.Host.Store.GetString(key));
+        if (!weapon) Assert.Equal("1/3", StoreFixture.Readout(card).copies!.Value);
+        Assert.Contains(key, Assert.Single(f.Host.Log.Lines), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(20, 150, 170)]
     [InlineData(0, 0, 0)]
+    [InlineData(2147483500, 150, int.MaxValue)]
     public void Added_coins_join_the_balance_and_the_display(int coins, int sum, int total)
     {
         f.Coins = coins;

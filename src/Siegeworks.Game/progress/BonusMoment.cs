@@ -1,7 +1,7 @@
 using System.Globalization;
 using Siegeworks.Platform.Services;
 
-namespace Siegeworks.Game.Extras;
+namespace Siegeworks.Game.Progress;
 
 /// <summary>The moment of the last coins bonus as it is saved: round-trip ISO 8601, local time with its offset.</summary>
 /// <remarks>One fixed form, whatever the machine's culture: a culture's own date form cannot be read back after the
