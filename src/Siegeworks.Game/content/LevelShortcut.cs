@@ -2,7 +2,8 @@ using Siegeworks.Game.Level;
 
 namespace Siegeworks.Game.Content;
 
-/// <summary>The tester's way in: builds one level at once, as the menus' play does behind its fade, without the menus.</summary>
+/// <summary>The tester's way in: builds one level at once, as the menus' play does behind its fade, without the menus; a
+/// replay by the same rule as theirs.</summary>
 internal static class LevelShortcut
 {
     public static void Start(GameManager manager, int level)
@@ -10,7 +11,7 @@ internal static class LevelShortcut
         manager.CloseTutorial();
         GameManager.choosenLevel = level;
         var menus = manager.shoot.menuManager;
-        menus.levelId = level;
+        menus.TakeChosenLevel();
         menus.ContinueStartGame();
     }
 }

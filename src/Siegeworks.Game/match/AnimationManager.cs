@@ -35,15 +35,28 @@ public sealed class AnimationManager : Component
     /// <summary>Every pause of the sequences is a share of this many seconds.</summary>
     public float time = 1f;
 
+    private Routine? presentation;
+
     /// <summary>The panel's parts start hidden, as after a reset.</summary>
     protected override void Start() => ResetAnimations();
 
-    public void PlayWinAnims(int countStars) => Scene.Routines.Start(this, startAnimProcess(countStars));
+    public void PlayWinAnims(int countStars) => presentation = Scene.Routines.Start(this, startAnimProcess(countStars));
 
-    public void PlayDefeatAnims() => Scene.Routines.Start(this, startDefeatProcess());
+    public void PlayDefeatAnims() => presentation = Scene.Routines.Start(this, startDefeatProcess());
 
+    /// <summary>Also ends a presentation still playing: whatever closes the match mid-sequence, nothing of it may show
+    /// on a later end panel.</summary>
     public void ResetAnimations()
     {
+        if (presentation is not null) Scene.Routines.Stop(presentation);
+        presentation = null;
+        animWin.Stop();
+        animDefeat.Stop();
+        animPanel.Stop();
+        rewardFlying.Stop();
+        animStar1.Stop();
+        animStar2.Stop();
+        animStar3.Stop();
         winShapka.LocalScale = System.Numerics.Vector3.Zero;
         defeatShapka.Color = new Color(1f, 1f, 1f, 0f);
         scorePanel.LocalScale = System.Numerics.Vector3.Zero;

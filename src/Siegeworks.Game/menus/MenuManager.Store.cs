@@ -10,18 +10,18 @@ public sealed partial class MenuManager
     public GameObject scrollShell = null!;
     public StoreManager storeManager = null!;
 
-    /// <summary>Opens the store on its weapon shelf with both shelves' cards up to date.</summary>
+    /// <summary>Opens the store on its weapon shelf with both shelves' cards up to date; the store's opening gives the
+    /// press its buzz and click.</summary>
     public void UpdateStore()
     {
-        OpenCatapultContent();
+        ShowWeaponShelf();
         storeManager.UpdateCatapultProduct();
         storeManager.UpdateShellProduct();
     }
 
     public void OpenCatapultContent()
     {
-        scrollCat.SetActive(true);
-        scrollShell.SetActive(false);
+        ShowWeaponShelf();
         storeManager.UpdateCatapultProduct();
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
@@ -34,5 +34,11 @@ public sealed partial class MenuManager
         storeManager.UpdateShellProduct();
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
+    }
+
+    private void ShowWeaponShelf()
+    {
+        scrollCat.SetActive(true);
+        scrollShell.SetActive(false);
     }
 }

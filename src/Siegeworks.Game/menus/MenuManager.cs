@@ -68,8 +68,7 @@ public sealed partial class MenuManager : Component
     /// <summary>Starts the chosen level: the screen darkens, the level is built behind the black, and it clears.</summary>
     public void Play()
     {
-        levelId = GameManager.choosenLevel;
-        GameManager.isReplay = GameManager.choosenLevel != gameManager.Progress.CurrentLevel % prefabBase.castles.Length;
+        TakeChosenLevel();
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
         ScreenTransition.GameObject.SetActive(true);
@@ -81,6 +80,14 @@ public sealed partial class MenuManager : Component
                 Scene.Tweens.Value(GameObject, 1f, 0f, FadeSeconds, Ease.Linear, Darken)
                     .OnComplete(() => ScreenTransition.GameObject.SetActive(false)));
         });
+    }
+
+    /// <summary>The chosen level is the one to build; it is a replay unless it is the newest open castle, counted round
+    /// the castles once the progress has passed the last.</summary>
+    public void TakeChosenLevel()
+    {
+        levelId = GameManager.choosenLevel;
+        GameManager.isReplay = levelId != gameManager.Progress.CurrentLevel % prefabBase.castles.Length;
     }
 
     /// <summary>Builds the level in the order the level builder expects and starts the match.</summary>

@@ -90,7 +90,7 @@ public sealed class StoreManager : Component
             card.twoPict?.SetActive(copies == 2);
             card.buyBut?.SetActive(forSale);
             if (card.picture is not null) card.picture.Color = forSale ? ForSaleTint : Color.White;
-            if (card.GetComponent<ProductReadout>()?.copies is { } count) count.Value = $"{Number(copies)}/{Number(MaxShellCopies)}";
+            if (card.GetComponent<ProductReadout>() is { } readout) ShowCopies(readout, copies, card.price);
             ShowShortfall(card, forSale, coins);
         }
     }
@@ -154,6 +154,15 @@ public sealed class StoreManager : Component
     {
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
+    }
+
+    /// <summary>The copies owned and, once there are three, the price with the buy control gone, marked sold out.</summary>
+    private static void ShowCopies(ProductReadout readout, int copies, int price)
+    {
+        if (readout.copies is { } count) count.Value = $"{Number(copies)}/{Number(MaxShellCopies)}";
+        bool soldOut = copies >= MaxShellCopies;
+        readout.soldOut?.SetActive(soldOut);
+        if (soldOut && readout.soldOutPrice is { } shown) shown.Value = Number(price);
     }
 
     /// <summary>The coins still needed, shown only while the card offers its item for more than the balance.</summary>

@@ -26,6 +26,11 @@ public sealed class ClipPlayer : Component
         Apply(playing, 0f);
     }
 
+    /// <summary>Ends the clip playing, if any, where it is.</summary>
+    /// <remarks>For a caller that puts the element back itself: a clip left running would carry on moving it, also
+    /// after its element was hidden and shown again.</remarks>
+    public void Stop() => playing = null;
+
     protected internal override void Update()
     {
         if (playing is null) return;

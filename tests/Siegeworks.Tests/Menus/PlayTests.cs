@@ -25,6 +25,25 @@ public sealed class PlayTests
         Assert.Equal(chosen, f.Menus.levelId);
     }
 
+    /// <summary>A null <paramref name="current"/> is a first launch, with nothing saved yet.</summary>
+    [Theory]
+    [InlineData(null, 5, true)]
+    [InlineData(3, 5, true)]
+    [InlineData(5, 5, false)]
+    [InlineData(null, 0, false)]
+    public void The_testers_shortcut_starts_a_replay_unless_the_level_is_the_newest_one_and_only_a_new_level_won_advances(int? current, int level, bool replay)
+    {
+        var setup = current is { } saved ? new MatchSetup { CurrentLevel = saved } : new MatchSetup { FirstLaunch = true };
+        var m = new HeadlessMatch(MenuFixture.Content, level, setup);
+        Assert.Equal(level, GameManager.curPlayCastle);
+        Assert.Equal(replay, GameManager.isReplay);
+
+        m.Shoot.StopGame(1);
+
+        int before = current ?? 0;
+        Assert.Equal(replay ? before : before + 1, m.Host.Store.GetInt(SaveKeys.CurrentLevel));
+    }
+
     [Fact]
     public void Past_the_last_castle_the_newest_level_counts_round_from_the_first()
     {

@@ -1,7 +1,9 @@
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Match;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
+using Siegeworks.Platform.Animation;
 using Siegeworks.Tests.Match;
 
 namespace Siegeworks.Tests.Menus;
@@ -11,14 +13,21 @@ namespace Siegeworks.Tests.Menus;
 [Collection(StaticStateCollection.Name)]
 public sealed class RoadTests
 {
-    /// <summary>Misses with every shell of the rack and waits for the defeat panel's button.</summary>
-    private static void MissEveryShell(HeadlessMatch m)
+    /// <summary>Misses with every shell of the rack and waits for the end panel to show.</summary>
+    private static void MissToTheEndPanel(HeadlessMatch m)
     {
         for (int shot = 0; shot < SaveKeys.RackSlots; shot++)
         {
             if (shot > 0) Assert.True(m.NextShell(), "the next shell loads");
             Assert.True(m.Fire(LevelOneShots.MissForce, LevelOneShots.MissYaw) && m.RunUntilLanded(), "the miss is fired and lands");
         }
+        Assert.True(m.RunUntil(() => m.Shoot.menuManager.finishPanel.ActiveInHierarchy, 30f), "the end panel shows");
+    }
+
+    /// <summary>Misses with every shell of the rack and waits for the defeat panel's button.</summary>
+    private static void MissEveryShell(HeadlessMatch m)
+    {
+        MissToTheEndPanel(m);
         Assert.True(m.RunUntil(() => m.Shoot.menuManager.defeatBut.ActiveInHierarchy, 30f), "the defeat panel's button shows");
     }
 
@@ -30,9 +39,8 @@ public sealed class RoadTests
         Assert.True(f.Match.WaitToAim(), "the weapon is ready");
     }
 
-    /// <summary>Fires the king shot, finishes once the king is down, and waits for the win panel's button; the rewards the
-    /// panel shows.</summary>
-    private static MatchRewards WinLevelOne(HeadlessMatch m, bool replay, int currentLevel)
+    /// <summary>Fires the king shot, finishes once the king is down, and waits for the end panel to show; the men killed.</summary>
+    private static int FinishLevelOneToTheEndPanel(HeadlessMatch m)
     {
         int men = HeadlessMatch.MenAlive;
         Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded(), "the shot is fired and lands");
@@ -43,10 +51,21 @@ public sealed class RoadTests
         // Finished early, with the next shell on the weapon: the level must still tear down whole.
         Assert.NotNull(m.Shoot.currentBall);
         m.PressWidget("finishGame");
+        Assert.True(m.RunUntil(() => m.Shoot.menuManager.finishPanel.ActiveInHierarchy, 30f), "the end panel shows");
+        return menKilled;
+    }
+
+    /// <summary>Fires the king shot, finishes once the king is down, and waits for the win panel's button; the rewards the
+    /// panel shows.</summary>
+    private static MatchRewards WinLevelOne(HeadlessMatch m, bool replay, int currentLevel)
+    {
+        int menKilled = FinishLevelOneToTheEndPanel(m);
         Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
         Assert.True(m.Shoot.menuManager.winPanel.ActiveInHierarchy);
         return MatchRewards.Of(0, replay, menKilled, killedKings: 1, shellsLeft: 2, currentLevel, MenuFixture.Content.Castles.Count);
     }
+
+    private static bool AnEndButtonShows(MenuManager menus) => menus.addShell.ActiveSelf || menus.winBut.ActiveSelf || menus.defeatBut.ActiveSelf;
 
     [Fact]
     public void A_first_launch_wins_level_one_through_the_prepare_menu_opens_level_two_replays_for_less_loses_for_nothing_and_finishes_early_without_a_hang()
@@ -108,6 +127,39 @@ public sealed class RoadTests
         Assert.True(f.Menus.mainMenu.ActiveInHierarchy, "a match after one played to its last shell ends and returns as well");
         Assert.True(store.GetInt(SaveKeys.Coins) > coins);
         Assert.Equal(1, f.Host.Scene.Roots.Count(r => r.Name == "Siegeworks"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Erasing_the_progress_while_the_end_panel_plays_ends_its_presentation_with_the_match(bool won)
+    {
+        var f = new MenuFixture();
+        var m = f.Match;
+        var menus = f.Menus;
+        var presentation = m.Shoot.animationManager;
+        Play(f, 0);
+        if (won) FinishLevelOneToTheEndPanel(m);
+        else MissToTheEndPanel(m);
+        Assert.False(AnEndButtonShows(menus), "the presentation is still playing");
+
+        m.PressWidget("Settings button");
+        m.PressWidget("Erase progress");
+        m.PressWidget("Erase question yes");
+        Assert.Equal(Shoot.Idle, Shoot.shootMode);
+        m.Run(2f);
+
+        Assert.False(AnEndButtonShows(menus), "no button of the closed match's panel is left shown");
+        ClipPlayer[] clips = [presentation.animWin, presentation.animDefeat, presentation.animPanel, presentation.rewardFlying,
+            presentation.animStar1, presentation.animStar2, presentation.animStar3];
+        Assert.DoesNotContain(clips, clip => clip.IsPlaying);
+
+        m.PressWidget("Close tutorial");
+        Play(f, 0);
+        FinishLevelOneToTheEndPanel(m);
+        Assert.False(AnEndButtonShows(menus), "the next end panel shows its buttons only after its own presentation");
+        Assert.True(m.RunUntil(() => menus.winBut.ActiveSelf, 30f), "the win panel's button shows");
+        Assert.False(menus.addShell.ActiveSelf, "no extra shell after finishing early");
     }
 
     [Fact]

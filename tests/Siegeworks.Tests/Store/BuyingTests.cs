@@ -1,3 +1,4 @@
+using Siegeworks.Game.Localization;
 using Siegeworks.Game.Progress;
 using Siegeworks.Game.Store;
 using Siegeworks.Platform;
@@ -107,7 +108,7 @@ public sealed class BuyingTests
     }
 
     /// <summary>The first copy costs the card's own price; each later one grows from the basis, in single precision
-    /// rounded down. At three copies the card shows 4.5 × basis and offers nothing.</summary>
+    /// rounded down. At three copies the card shows 4.5 × basis, marked sold out, and offers nothing.</summary>
     [Theory]
     [InlineData(100, 150, 300, 450)]
     [InlineData(35, 52, 105, 157)]
@@ -119,6 +120,7 @@ public sealed class BuyingTests
         int first = card.price;
         f.Store.UpdateShellProduct();
 
+        string soldOut = LocalizationManager.GetTranslate("SoldOut", LocalizationManager.Current);
         var shown = new List<string>();
         var paid = new List<int>();
         for (int copy = 1; copy <= 3; copy++)
@@ -126,7 +128,9 @@ public sealed class BuyingTests
             int coins = f.Coins;
             f.Store.BuyShell(card);
             paid.Add(coins - f.Coins);
-            shown.Add(card.priceText!.Value);
+            var inView = StoreFixture.TextsInView(card);
+            shown.Add(inView.Single(text => int.TryParse(text, out _)));
+            Assert.Equal(copy == 3, inView.Contains(soldOut));
             Assert.Equal(copy == 1, StoreFixture.Shown(card.onePict));
             Assert.Equal(copy == 2, StoreFixture.Shown(card.twoPict));
             Assert.Equal($"{copy}/{StoreManager.MaxShellCopies}", StoreFixture.Readout(card).copies!.Value);

@@ -44,4 +44,21 @@ internal sealed class StoreFixture
     public static ProductReadout Readout(ProductSettings card) => card.GameObject.GetRequiredComponent<ProductReadout>();
 
     public static bool Shown(GameObject? part) => part!.ActiveSelf;
+
+    /// <summary>What the texts of a card read that are in view whenever its shelf is.</summary>
+    public static List<string> TextsInView(ProductSettings card)
+    {
+        var texts = new List<Text>();
+        card.GameObject.GetComponentsInChildren(texts);
+        return texts.Where(text => ShownOn(card, text)).Select(text => text.Value).ToList();
+    }
+
+    private static bool ShownOn(ProductSettings card, Text text)
+    {
+        for (var t = text.Transform; t != card.Transform; t = t.Parent!)
+        {
+            if (!t.GameObject.ActiveSelf) return false;
+        }
+        return true;
+    }
 }

@@ -50,6 +50,23 @@ public sealed class StoreScreenTests
         Assert.True(f.Menus.mainMenu.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("Store button")]
+    [InlineData("Shells tab")]
+    [InlineData("Weapons tab")]
+    [InlineData("Close store")]
+    public void A_press_of_a_store_control_buzzes_once_and_clicks_once(string control)
+    {
+        if (control != "Store button") OpenStore();
+        f.Host.ClearRecordings();
+
+        f.Match.PressWidget(control);
+        f.Match.Run(AnimUI.StoreTurnSeconds);
+
+        Assert.Equal([25L], f.Host.Vibrator.Calls);
+        Assert.Equal(["Button"], f.Host.Audio.Played.Select(p => p.Clip));
+    }
+
     [Fact]
     public void The_store_grows_in_over_the_menus_which_hide_once_it_has_grown()
     {

@@ -65,7 +65,9 @@ internal static class StoreCardBuilder
         shown.AnchorMin = shown.AnchorMax = new Vector2(0.5f);
         shown.AnchoredPosition = Vector2.Zero;
         shown.SizeDelta = new Vector2(side);
-        card.GameObject.GetRequiredComponent<ProductReadout>().copies = Line(card, "Owned", localized);
+        var readout = card.GameObject.GetRequiredComponent<ProductReadout>();
+        readout.copies = Line(card, "Owned", localized);
+        (readout.soldOut, readout.soldOutPrice) = SoldOut(card, localized);
         var plate = settings.picture!.RectTransform.Parent!;
         settings.onePict = Pips(plate, "onePict", 1);
         settings.twoPict = Pips(plate, "twoPict", 2);
@@ -93,16 +95,7 @@ internal static class StoreCardBuilder
         image.Picture = picture;
         image.RaycastTarget = false;
 
-        var buy = UiFactory.CreatePanel(card, "buyBut", ControlSize, PanelStyle.GreenButton);
-        buy.RectTransform.AnchoredPosition = new Vector2(0f, ControlY);
-        buy.GameObject.AddComponent<Button>();
-        var coin = UiFactory.CreateIcon(buy.RectTransform, "Coin", Icon.Coin, 54f, UiPalette.Gold);
-        coin.RectTransform.AnchoredPosition = new Vector2(-80f, 0f);
-        var priceText = UiFactory.CreateText(buy.RectTransform, "priceText", "", new Vector2(170f, 60f), 44f, TextAlignment.Left);
-        priceText.RectTransform.AnchoredPosition = new Vector2(40f, 0f);
-        priceText.Bold = true;
-        priceText.Shadow = true;
-        priceText.Color = UiPalette.Light;
+        var buy = PriceControl(card, "buyBut", out var priceText);
 
         var settings = card.GameObject.AddComponent<ProductSettings>();
         settings.id = id;
@@ -112,6 +105,39 @@ internal static class StoreCardBuilder
         settings.buyBut = buy.GameObject;
         card.GameObject.AddComponent(Shortfall(card, localized));
         return (card, settings);
+    }
+
+    /// <summary>The green control in the buy control's place, with a coin and the price on it.</summary>
+    private static Button PriceControl(RectTransform card, string name, out Text price)
+    {
+        var control = UiFactory.CreatePanel(card, name, ControlSize, PanelStyle.GreenButton);
+        control.RectTransform.AnchoredPosition = new Vector2(0f, ControlY);
+        var button = control.GameObject.AddComponent<Button>();
+        var coin = UiFactory.CreateIcon(control.RectTransform, "Coin", Icon.Coin, 54f, UiPalette.Gold);
+        coin.RectTransform.AnchoredPosition = new Vector2(-80f, 0f);
+        price = UiFactory.CreateText(control.RectTransform, "priceText", "", new Vector2(170f, 60f), 44f, TextAlignment.Left);
+        price.RectTransform.AnchoredPosition = new Vector2(40f, 0f);
+        price.Bold = true;
+        price.Shadow = true;
+        price.Color = UiPalette.Light;
+        return button;
+    }
+
+    /// <summary>What a shell card shows once every copy is owned: the price on a greyed control that cannot be pressed,
+    /// and under it, where the coins still needed would be, the word that there is none left to buy.</summary>
+    private static (Platform.Objects.GameObject Marker, Text Price) SoldOut(RectTransform card, ICollection<Text> localized)
+    {
+        var marker = UiFactory.CreateRect(card, "Sold out", CardSize);
+        var plate = PriceControl(marker, "Sold out price", out var price);
+        plate.Interactable = false;
+        var label = UiFactory.CreateText(marker, "SoldOut", "SoldOut", new Vector2(InnerWidth, 44f), 30f);
+        label.RectTransform.AnchoredPosition = new Vector2(0f, ShortfallY);
+        label.Bold = true;
+        label.ShrinkToFit = true;
+        label.Color = UiPalette.Ink;
+        localized.Add(label);
+        marker.GameObject.SetActive(false);
+        return (marker.GameObject, price);
     }
 
     /// <summary>A label on the left of the line and, on its right, the value the caller fills.</summary>
