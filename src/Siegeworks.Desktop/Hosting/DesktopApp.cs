@@ -27,7 +27,7 @@ internal static class DesktopApp
     {
         timeline.Mark("command line");
         if (!TryPrepareDataFolder(options.DataDirectory, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
-        using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName));
+        using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
 
         if (!displayCheck.TryTake(out var display, out string? problem))
         {

@@ -5,6 +5,7 @@ internal static class DataDirectory
 {
     public const string ProgressFileName = "progress.json";
     public const string LogFileName = "siegeworks.log";
+    public const string PreviousLogFileName = "siegeworks.previous.log";
     public const string AnalyticsFileName = "analytics.jsonl";
     public const string ScreenshotsFolderName = "screenshots";
 
