@@ -26,7 +26,7 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options, BackgroundContent loading, PendingDisplayCheck displayCheck, StartupTimeline timeline)
     {
         timeline.Mark("command line");
-        if (!TryPrepareDataFolder(options.DataDirectory, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
+        if (!TryPrepareDataFolder(options, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
 
         if (!displayCheck.TryTake(out var display, out string? problem))
@@ -169,8 +169,9 @@ internal static class DesktopApp
         return true;
     }
 
-    private static bool TryPrepareDataFolder(string folder, out string screenshotsFolder)
+    private static bool TryPrepareDataFolder(DesktopOptions options, out string screenshotsFolder)
     {
+        string folder = options.DataDirectory;
         screenshotsFolder = Path.Combine(folder, DataDirectory.ScreenshotsFolderName);
         try
         {
@@ -180,7 +181,7 @@ internal static class DesktopApp
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"--data-dir: cannot use the folder {folder}: {e.Message}");
+            Console.Error.WriteLine($"{options.DataDirectoryFoundFrom}: cannot use the folder {folder}: {e.Message}");
             return false;
         }
     }

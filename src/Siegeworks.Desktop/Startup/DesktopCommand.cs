@@ -85,17 +85,27 @@ internal static class DesktopCommand
         {
             dataDir, windowed, fullscreen, language, seed, level, exitAfter, screenshot,
         };
-        root.SetAction(parsed => run(new DesktopOptions
+        root.SetAction(parsed =>
         {
-            DataDirectory = Path.GetFullPath(parsed.GetValue(dataDir) is { Length: > 0 } d ? d : DataDirectory.Default()),
-            Windowed = parsed.GetValue(windowed),
-            Fullscreen = parsed.GetValue(fullscreen),
-            Language = parsed.GetValue(language),
-            Seed = parsed.GetValue(seed),
-            Level = parsed.GetValue(level),
-            ExitAfterSeconds = parsed.GetValue(exitAfter),
-            ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
-        }));
+            var dataFolder = parsed.GetValue(dataDir) is { Length: > 0 } d ? (d, "--data-dir") : DataDirectory.Default();
+            if (dataFolder is not var (folder, foundFrom))
+            {
+                Console.Error.WriteLine("no data folder: XDG_DATA_HOME and HOME are not set, and the user database gives this user no home folder; choose a folder with --data-dir.");
+                return ExitCodes.DataFolderUnusable;
+            }
+            return run(new DesktopOptions
+            {
+                DataDirectory = Path.GetFullPath(folder),
+                DataDirectoryFoundFrom = foundFrom,
+                Windowed = parsed.GetValue(windowed),
+                Fullscreen = parsed.GetValue(fullscreen),
+                Language = parsed.GetValue(language),
+                Seed = parsed.GetValue(seed),
+                Level = parsed.GetValue(level),
+                ExitAfterSeconds = parsed.GetValue(exitAfter),
+                ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
+            });
+        });
         var help = root.Options.OfType<HelpOption>().Single();
         help.Action = new HelpWithExitCodes((SynchronousCommandLineAction)help.Action!);
         return root;
