@@ -8,6 +8,7 @@ using Siegeworks.Desktop.Services;
 using Siegeworks.Desktop.Startup;
 using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
+using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Input;
@@ -120,7 +121,9 @@ internal static class DesktopApp
         var debugScreen = SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");
         var loop = new GameLoop(scene, clock);
-        log.Info($"Siegeworks started: language {services.Language.Name}, data in {options.DataDirectory}");
+        string played = LocalizationManager.SelectedLanguageName;
+        string asked = played == services.Language.Name ? "" : $" (asked for {services.Language.Name})";
+        log.Info($"Siegeworks started: language {played}{asked}, data in {options.DataDirectory}");
 
         var settler = HeapSettler.OfThisProcess(NativeHeap.Trim);
         var running = Stopwatch.StartNew();
