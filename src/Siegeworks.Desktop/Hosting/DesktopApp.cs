@@ -8,6 +8,7 @@ using Siegeworks.Desktop.Services;
 using Siegeworks.Desktop.Startup;
 using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
+using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Input;
@@ -26,8 +27,8 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options, BackgroundContent loading, PendingDisplayCheck displayCheck, StartupTimeline timeline)
     {
         timeline.Mark("command line");
-        if (!TryPrepareDataFolder(options.DataDirectory, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
-        using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName));
+        if (!TryPrepareDataFolder(options, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
+        using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
 
         if (!displayCheck.TryTake(out var display, out string? problem))
         {
@@ -120,7 +121,9 @@ internal static class DesktopApp
         var debugScreen = SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");
         var loop = new GameLoop(scene, clock);
-        log.Info($"Siegeworks started: language {services.Language.Name}, data in {options.DataDirectory}");
+        string played = LocalizationManager.SelectedLanguageName;
+        string asked = played == services.Language.Name ? "" : $" (asked for {services.Language.Name})";
+        log.Info($"Siegeworks started: language {played}{asked}, data in {options.DataDirectory}");
 
         var settler = HeapSettler.OfThisProcess(NativeHeap.Trim);
         var running = Stopwatch.StartNew();
@@ -171,8 +174,9 @@ internal static class DesktopApp
         return true;
     }
 
-    private static bool TryPrepareDataFolder(string folder, out string screenshotsFolder)
+    private static bool TryPrepareDataFolder(DesktopOptions options, out string screenshotsFolder)
     {
+        string folder = options.DataDirectory;
         screenshotsFolder = Path.Combine(folder, DataDirectory.ScreenshotsFolderName);
         try
         {
@@ -182,7 +186,7 @@ internal static class DesktopApp
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"--data-dir: cannot use the folder {folder}: {e.Message}");
+            Console.Error.WriteLine($"{options.DataDirectoryFoundFrom}: cannot use the folder {folder}: {e.Message}");
             return false;
         }
     }

@@ -16,7 +16,7 @@ internal static class ExitCodes
         (BadUsage, "bad usage: an unknown option or a bad value"),
         (NoDisplay, "no display or window: no X display, no GLX on it, or no OpenGL 3.3"),
         (BrokenContent, "broken content: a game data file cannot be read"),
-        (DataFolderUnusable, "the data folder cannot be created"),
+        (DataFolderUnusable, "the data folder cannot be found or created"),
         (Crash, "an unexpected error; the log (or standard error, before the log opens) has the details"),
     ];
 }

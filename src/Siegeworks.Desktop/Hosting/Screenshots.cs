@@ -38,7 +38,18 @@ internal static class Screenshots
     /// and would overwrite the last session's copies; ours carry the date and time instead.</remarks>
     public static void RemoveLibraryCopies(string folder, ILog log)
     {
-        foreach (string path in Directory.EnumerateFiles(folder, "screenshot???.png"))
+        string[] copies;
+        try
+        {
+            copies = Directory.GetFiles(folder, "screenshot???.png");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder has gone (a file or a broken link in its place): the library's copy could not be written either.
+            log.Warn($"could not look for duplicate screenshots in {folder}: {e.Message}");
+            return;
+        }
+        foreach (string path in copies)
         {
             try
             {

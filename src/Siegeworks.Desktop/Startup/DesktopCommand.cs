@@ -11,6 +11,8 @@ namespace Siegeworks.Desktop.Startup;
 /// <summary>The program's command line: its options, their checks and their help text.</summary>
 internal static class DesktopCommand
 {
+    private const int LongestValueShown = 40;
+
     /// <summary>Parses <paramref name="args"/> and runs the program, answering with one of <see cref="ExitCodes"/>.</summary>
     /// <remarks>The parser would answer 1 both for a bad option and for an error it caught; every bad option gets the
     /// bad-usage code here, and an error that escapes the program gets the crash code.</remarks>
@@ -85,17 +87,27 @@ internal static class DesktopCommand
         {
             dataDir, windowed, fullscreen, language, seed, level, exitAfter, screenshot,
         };
-        root.SetAction(parsed => run(new DesktopOptions
+        root.SetAction(parsed =>
         {
-            DataDirectory = Path.GetFullPath(parsed.GetValue(dataDir) is { Length: > 0 } d ? d : DataDirectory.Default()),
-            Windowed = parsed.GetValue(windowed),
-            Fullscreen = parsed.GetValue(fullscreen),
-            Language = parsed.GetValue(language),
-            Seed = parsed.GetValue(seed),
-            Level = parsed.GetValue(level),
-            ExitAfterSeconds = parsed.GetValue(exitAfter),
-            ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
-        }));
+            var dataFolder = parsed.GetValue(dataDir) is { Length: > 0 } d ? (d, "--data-dir") : DataDirectory.Default();
+            if (dataFolder is not var (folder, foundFrom))
+            {
+                Console.Error.WriteLine("no data folder: XDG_DATA_HOME and HOME are not set, and the user database gives this user no home folder; choose a folder with --data-dir.");
+                return ExitCodes.DataFolderUnusable;
+            }
+            return run(new DesktopOptions
+            {
+                DataDirectory = Path.GetFullPath(folder),
+                DataDirectoryFoundFrom = foundFrom,
+                Windowed = parsed.GetValue(windowed),
+                Fullscreen = parsed.GetValue(fullscreen),
+                Language = parsed.GetValue(language),
+                Seed = parsed.GetValue(seed),
+                Level = parsed.GetValue(level),
+                ExitAfterSeconds = parsed.GetValue(exitAfter),
+                ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
+            });
+        });
         var help = root.Options.OfType<HelpOption>().Single();
         help.Action = new HelpWithExitCodes((SynchronousCommandLineAction)help.Action!);
         return root;
@@ -105,7 +117,7 @@ internal static class DesktopCommand
     {
         string text = SingleToken(result);
         if (WindowSize.TryParse(text, out var size)) return size;
-        result.AddError($"--windowed: '{text}' is not a window size; write WxH with both sides from {WindowSize.Smallest} pixels, e.g. 1280x720.");
+        result.AddError($"--windowed: '{Shown(text)}' is not a window size; write WxH with both sides from {WindowSize.Smallest} pixels, e.g. 1280x720.");
         return null;
     }
 
@@ -116,7 +128,7 @@ internal static class DesktopCommand
         {
             if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return name;
         }
-        result.AddError($"--language: '{text}' is not a language of the game; choose one of {string.Join(", ", SiegeworksGame.LanguageNames)}.");
+        result.AddError($"--language: '{Shown(text)}' is not a language of the game; choose one of {string.Join(", ", SiegeworksGame.LanguageNames)}.");
         return null;
     }
 
@@ -124,7 +136,7 @@ internal static class DesktopCommand
     {
         string text = SingleToken(result);
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)) return n;
-        result.AddError($"--seed: '{text}' is not a whole number.");
+        result.AddError($"--seed: '{Shown(text)}' is not a whole number.");
         return null;
     }
 
@@ -132,7 +144,7 @@ internal static class DesktopCommand
     {
         string text = SingleToken(result);
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return n;
-        result.AddError($"--level: '{text}' is not a castle number; write a whole number from 0.");
+        result.AddError($"--level: '{Shown(text)}' is not a castle number; write a whole number from 0.");
         return null;
     }
 
@@ -140,9 +152,12 @@ internal static class DesktopCommand
     {
         string text = SingleToken(result);
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0 && double.IsFinite(s)) return s;
-        result.AddError($"--exit-after: '{text}' is not a number of seconds above 0.");
+        result.AddError($"--exit-after: '{Shown(text)}' is not a number of seconds above 0.");
         return null;
     }
+
+    /// <summary>The value as an error quotes it: a long one is cut, so a mistake is not echoed back kilobytes long.</summary>
+    private static string Shown(string text) => text.Length <= LongestValueShown ? text : string.Concat(text.AsSpan(0, LongestValueShown), "…");
 
     private static string SingleToken(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[^1].Value : string.Empty;
 

@@ -5,6 +5,9 @@ internal sealed record DesktopOptions
 {
     public required string DataDirectory { get; init; }
 
+    /// <summary>What gave the data folder (--data-dir, or the variable or database it was found from), for messages.</summary>
+    public string DataDirectoryFoundFrom { get; init; } = "--data-dir";
+
     public WindowSize? Windowed { get; init; }
 
     public bool Fullscreen { get; init; }

@@ -56,7 +56,14 @@ public sealed class LocalizationManager : Component
         SelectedLanguage = SetStartLanguage();
     }
 
-    public int SetStartLanguage() => Services.Language.Name switch
+    public int SetStartLanguage() => IndexOf(Services.Language.Name);
+
+    /// <summary>The name of the language lookups are made in, which is not the system's when the texts lack that one.</summary>
+    /// <remarks>A language past the texts shows the first, as a lookup does.</remarks>
+    public static string SelectedLanguageName =>
+        SiegeworksGame.LanguageNames.FirstOrDefault(name => IndexOf(name) == SelectedLanguage) ?? SiegeworksGame.LanguageNames[English];
+
+    private static int IndexOf(string languageName) => languageName switch
     {
         "Russian" => Russian,
         "ChineseTraditional" or "ChineseSimplified" => Chinese,

@@ -3,7 +3,9 @@ namespace Siegeworks.Platform.Services;
 /// <summary>A log that writes to standard error, and to a file if one is given.</summary>
 /// <remarks>
 /// A log must never stop the game: a place that fails a write (the file on a full disk, a closed standard error) is
-/// dropped at its first failure, the other place says so once, and the lines go on to what is left.
+/// dropped at its first failure, the other place says so once, and the lines go on to what is left. The last run's
+/// file can be kept under another name as the file is opened, so the lines of a run that crashed outlive the next
+/// start; when it cannot be moved, the new lines follow it in the same file.
 /// </remarks>
 public sealed class ConsoleLog : ILog, IDisposable
 {
@@ -12,24 +14,28 @@ public sealed class ConsoleLog : ILog, IDisposable
     private TextWriter? console;
     private TextWriter? file;
 
-    public ConsoleLog(string? filePath = null)
-        : this(Console.Error, filePath)
+    /// <summary>Logs to standard error and to <paramref name="filePath"/>, if given, after moving the file already there
+    /// to <paramref name="previousFilePath"/>, if given.</summary>
+    public ConsoleLog(string? filePath = null, string? previousFilePath = null)
+        : this(Console.Error, filePath, previousFilePath)
     {
     }
 
-    internal ConsoleLog(TextWriter console, string? filePath)
+    internal ConsoleLog(TextWriter console, string? filePath, string? previousFilePath = null)
     {
         this.console = console;
         this.filePath = filePath;
         if (filePath is null) return;
+        string? notKept = previousFilePath is null ? null : KeepPrevious(filePath, previousFilePath);
         try
         {
-            file = new StreamWriter(filePath, append: false) { AutoFlush = true };
+            file = new StreamWriter(filePath, append: notKept is not null) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             ToConsole($"[warn] cannot write the log file {filePath}: {e.Message}");
         }
+        if (notKept is not null) Warn($"the previous run's log could not be kept as {previousFilePath} ({notKept}); this run's lines follow it");
     }
 
     public void Info(string message) => Write("info", message);
@@ -66,6 +72,20 @@ public sealed class ConsoleLog : ILog, IDisposable
         if (Send(file, line) is not { } problem) return;
         CloseFile();
         ToConsole($"[warn] the log file {filePath} cannot be written ({problem}); the log goes on on standard error only");
+    }
+
+    /// <summary>Moves the file at <paramref name="path"/> to <paramref name="previous"/>, or says why it could not.</summary>
+    private static string? KeepPrevious(string path, string previous)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Move(path, previous, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>Writes a line, or says why it could not.</summary>

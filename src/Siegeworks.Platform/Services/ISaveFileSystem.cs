@@ -1,6 +1,7 @@
 namespace Siegeworks.Platform.Services;
 
-/// <summary>The file-system calls of the progress store that System.IO lacks, and the read a test must be able to refuse.</summary>
+/// <summary>The file-system calls of the progress store and the analytics file that System.IO lacks, and the read a test
+/// must be able to refuse.</summary>
 internal interface ISaveFileSystem
 {
     /// <summary>What is at the path, links followed, found without opening it: opening a named pipe would block.</summary>

@@ -29,14 +29,16 @@ internal static class DesktopProcess
     }
 
     /// <summary>Runs the program to its end; <c>xvfbServer</c> adds arguments for the Xvfb server (an extension to leave
-    /// out), <c>environment</c> sets variables on top of the tests' own.</summary>
+    /// out), <c>environment</c> sets variables on top of the tests' own, <c>adjust</c> changes the start as a test
+    /// needs (a variable taken away, another user, another folder to start in).</summary>
     public static Result Run(
         IEnumerable<string> arguments,
         bool underXvfb = false,
         bool withoutDisplay = false,
         int timeoutSeconds = 40,
         string xvfbServer = "",
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null,
+        Action<ProcessStartInfo>? adjust = null)
     {
         var variables = environment ?? new Dictionary<string, string>();
         var start = new ProcessStartInfo
@@ -66,6 +68,7 @@ internal static class DesktopProcess
             foreach (var (name, value) in variables) start.Environment[name] = value;
         }
 
+        adjust?.Invoke(start);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -67,6 +67,14 @@ internal sealed class GameWindow : IDisposable
         return PngImage.Read(newest.FullName);
     }
 
+    /// <summary>Waits for the program to end on its own and gives its exit code.</summary>
+    public int WaitForExit(int timeoutSeconds = 60)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds))) Assert.Fail($"The program did not end within {timeoutSeconds} s:\n{Log}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)

@@ -64,6 +64,40 @@ public sealed class ConsoleLogTests : IDisposable
         Assert.Null(failure);
     }
 
+    [Fact]
+    public void Each_start_keeps_the_last_runs_log_beside_the_new_one()
+    {
+        var path = Path.Combine(folder, "siegeworks.log");
+        var previous = Path.Combine(folder, "siegeworks.previous.log");
+
+        foreach (string run in new[] { "first", "second", "third" })
+        {
+            using var log = new ConsoleLog(new StringWriter(), path, previous);
+            log.Error($"the {run} run stopped on an unexpected error");
+        }
+
+        Assert.Equal(["[error] the second run stopped on an unexpected error"], Lines(File.ReadAllText(previous)));
+        Assert.Equal(["[error] the third run stopped on an unexpected error"], Lines(File.ReadAllText(path)));
+    }
+
+    [Fact]
+    public void A_last_log_that_cannot_be_moved_aside_is_written_after_not_over()
+    {
+        var path = Path.Combine(folder, "siegeworks.log");
+        var previous = Path.Combine(folder, "siegeworks.previous.log");
+        File.WriteAllText(path, "[error] the last run stopped on an unexpected error\n");
+        Directory.CreateDirectory(previous);
+        File.WriteAllText(Path.Combine(previous, "inside.txt"), "a folder where the kept log goes");
+
+        using (var log = new ConsoleLog(new StringWriter(), path, previous)) log.Info("started");
+
+        var lines = Lines(File.ReadAllText(path));
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("[error] the last run stopped on an unexpected error", lines[0]);
+        Assert.StartsWith($"[warn] the previous run's log could not be kept as {previous}", lines[1], StringComparison.Ordinal);
+        Assert.Equal("[info] started", lines[2]);
+    }
+
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private sealed class FailingWriter : TextWriter

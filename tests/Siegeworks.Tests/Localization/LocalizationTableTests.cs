@@ -28,6 +28,18 @@ public sealed class LocalizationTableTests
         Assert.Equal(Sword[index], LocalizationManager.GetTranslate("Sword", -1));
     }
 
+    [Theory]
+    [InlineData("German", "English")]
+    [InlineData("ChineseTraditional", "ChineseSimplified")]
+    [InlineData("Japanese", "Japanese")]
+    [InlineData("Ukrainian", "Ukrainian")]
+    public void The_language_played_is_named_as_the_texts_hold_it_whatever_the_system_asked_for(string system, string played)
+    {
+        Load(new HeadlessHost(language: system), SwordTable);
+
+        Assert.Equal(played, LocalizationManager.SelectedLanguageName);
+    }
+
     [Fact]
     public void A_key_missing_from_the_table_comes_back_unchanged_and_its_widget_shows_its_name()
     {
