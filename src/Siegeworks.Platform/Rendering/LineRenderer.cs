@@ -53,7 +53,7 @@ public sealed class LineRenderer : Component
         points.CopyTo(positions);
     }
 
-    protected internal override void OnEnable() => Scene.Rendering.Lines.Add(this);
+    protected internal override void OnEnable() => Scene.Rendering.Add(this);
 
-    protected internal override void OnDisable() => Scene.Rendering.Lines.Remove(this);
+    protected internal override void OnDisable() => Scene.Rendering.Remove(this);
 }
