@@ -58,7 +58,7 @@ public class FlightAllocationBenchmarks
     private bool FlightIsOver() =>
         HeadlessMatch.Landed
         && (shell.Layer != ContentTags.ExplosiveLayer || shell.IsDestroyed)
-        && match.Host.Scene.Rendering.Particles.Count == 0;
+        && match.Host.Scene.Rendering.Particles.Length == 0;
 
     /// <summary>A draw and a turn that strike the castle of <paramref name="level"/>.</summary>
     private static (float Force, float Yaw) ShotAt(int level) => level switch

@@ -28,8 +28,6 @@ internal sealed class FixedScenery : IDisposable
     private const Surface FarSurfaces = Surface.Plain;
 
     private readonly MeshBuilder[] shapes = new MeshBuilder[MeshLibrary.Count * MeshLibrary.Details];
-    // The renderers merged, in the order the registry holds them, to notice when the scenery changes.
-    private readonly List<MeshRenderer> merged = [];
     private readonly List<Part> parts = [];
     private int[] order = [];
     private float[] depths = [];
@@ -43,11 +41,11 @@ internal sealed class FixedScenery : IDisposable
     public static bool Takes(MeshRenderer renderer) => renderer.FixedInPlace && renderer.Material.Color.A >= 0.999f;
 
     /// <summary>Merges the scenery again if it is not the scenery merged last.</summary>
-    public void Refresh(RenderRegistry registry, in ViewPose view, in ViewVolume volume)
+    public void Refresh(VisibleSet visible, in ViewPose view)
     {
-        if (!Changed(registry)) return;
+        if (!visible.FixedChanged) return;
         Unload();
-        Merge(registry, view, volume);
+        Merge(visible, view);
         order = new int[parts.Count];
         depths = new float[parts.Count];
     }
@@ -87,54 +85,40 @@ internal sealed class FixedScenery : IDisposable
         shader.Draw(part.Mesh);
     }
 
-    private bool Changed(RenderRegistry registry)
-    {
-        var renderers = registry.MeshRenderers;
-        int k = 0;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if (!Takes(renderer)) continue;
-            if (k == merged.Count || !ReferenceEquals(merged[k], renderer)) return true;
-            k++;
-        }
-        return k != merged.Count;
-    }
-
-    private void Merge(RenderRegistry registry, in ViewPose view, in ViewVolume volume)
+    private void Merge(VisibleSet visible, in ViewPose view)
     {
         var eye = view.Eye;
         var ahead = new Vector3(view.Forward.X, 0f, view.Forward.Z);
         ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * ShadowFrustum.FocusDistance : Vector3.Zero;
         var castle = eye + ahead;
 
-        var pieces = new List<(MeshRenderer Renderer, Matrix4x4 World, float Distance)>();
+        var pieces = new List<(VisibleMesh Mesh, float Distance)>();
         var planes = new List<(MeshRenderer Renderer, Matrix4x4 World)>();
         float floor = float.MaxValue;
-        foreach (var renderer in registry.MeshRenderers)
+        foreach (ref readonly var mesh in visible.Fixed)
         {
+            var renderer = mesh.Renderer;
             if (!Takes(renderer)) continue;
-            merged.Add(renderer);
-            var world = renderer.Transform.LocalToWorld;
             if (renderer.Mesh == PrimitiveMesh.Plane)
             {
-                planes.Add((renderer, world));
-                floor = Math.Min(floor, world.Translation.Y);
+                planes.Add((renderer, mesh.World));
+                floor = Math.Min(floor, mesh.Centre.Y);
             }
             else
             {
-                pieces.Add((renderer, world, Vector3.Distance(world.Translation, eye)));
+                pieces.Add((mesh, Vector3.Distance(mesh.Centre, eye)));
             }
         }
         if (planes.Count == 0) floor = float.MinValue;
         pieces.Sort((a, b) => a.Distance.CompareTo(b.Distance));
 
         var builders = new Dictionary<(Surface, bool, Placement, int, int), SceneryMeshBuilder>();
-        foreach (var (renderer, world, _) in pieces)
+        foreach (var (mesh, _) in pieces)
         {
-            var centre = world.Translation;
-            float radius = ViewVolume.RadiusOf(renderer.Mesh, world);
-            var detail = !MeshLibrary.IsRound(renderer.Mesh) ? MeshDetail.Full : volume.Sees(centre, radius) ? volume.DetailFor(centre, radius) : MeshDetail.Least;
+            var renderer = mesh.Renderer;
+            var world = mesh.World;
+            var centre = mesh.Centre;
+            var detail = mesh.Detail;
             var look = renderer.Material;
             var placement = DistanceToSegment(centre, eye, castle) > GrainReach && look.Surface != Surface.Glow ? Placement.Far : Placement.Fixed;
             var shape = shapes[(int)renderer.Mesh * MeshLibrary.Details + (int)detail];
@@ -185,7 +169,6 @@ internal sealed class FixedScenery : IDisposable
     {
         foreach (var part in parts) Raylib.UnloadMesh(part.Mesh);
         parts.Clear();
-        merged.Clear();
     }
 
     /// <summary>One merged mesh: its surface and how it is drawn, whether it is the ground's grid, and a sphere

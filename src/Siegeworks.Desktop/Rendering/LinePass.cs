@@ -14,7 +14,7 @@ internal sealed class LinePass
     public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes)
     {
         var lines = registry.Lines;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
             var points = line.Positions;

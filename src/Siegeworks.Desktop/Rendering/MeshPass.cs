@@ -20,22 +20,13 @@ internal sealed class MeshPass
     }
 
     /// <summary>Sorts this frame's renderers into their batches, leaving out those outside the view.</summary>
-    public void Collect(RenderRegistry registry, in ViewVolume view)
+    public void Collect(VisibleSet visible)
     {
         for (int i = 0; i < batches.Length; i++) batches[i].Clear();
-        var renderers = registry.MeshRenderers;
-        for (int i = 0; i < renderers.Count; i++)
+        Add(visible.Moving);
+        foreach (ref readonly var mesh in visible.Fixed)
         {
-            var renderer = renderers[i];
-            if (FixedScenery.Takes(renderer)) continue;
-            var world = renderer.Transform.LocalToWorld;
-            var centre = world.Translation;
-            float radius = ViewVolume.RadiusOf(renderer.Mesh, world);
-            if (!view.Sees(centre, radius)) continue;
-            var detail = MeshLibrary.IsRound(renderer.Mesh) ? view.DetailFor(centre, radius) : MeshDetail.Full;
-            var look = renderer.Material;
-            bool translucent = look.Color.A < 0.999f;
-            batches[Index(renderer.Mesh, detail, look.Surface, translucent)].Add(world, SeedOf(renderer), look.Color, view.DepthOf(centre, radius));
+            if (!FixedScenery.Takes(mesh.Renderer)) Add(mesh);
         }
         for (int i = 0; i < batches.Length; i++)
         {
@@ -54,6 +45,20 @@ internal sealed class MeshPass
 
     /// <summary>A stable number in [0, 1) per object, so each block keeps its own shade while it tumbles.</summary>
     public static float SeedOf(object owner) => (RuntimeHelpers.GetHashCode(owner) & 0xFFFF) / 65536f;
+
+    private void Add(ReadOnlySpan<VisibleMesh> meshes)
+    {
+        foreach (ref readonly var mesh in meshes) Add(mesh);
+    }
+
+    private void Add(in VisibleMesh mesh)
+    {
+        if (!mesh.InView) return;
+        var renderer = mesh.Renderer;
+        var look = renderer.Material;
+        bool translucent = look.Color.A < 0.999f;
+        batches[Index(renderer.Mesh, mesh.Detail, look.Surface, translucent)].Add(mesh.World, SeedOf(renderer), look.Color, mesh.Depth);
+    }
 
     private void DrawBatches(WorldShader shader, MeshLibrary meshes, bool ground, bool translucent)
     {

@@ -17,9 +17,9 @@ internal sealed class OutlinePass
     public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes, in ViewVolume view)
     {
         var outlines = registry.Outlines;
-        if (outlines.Count == 0) return;
+        if (outlines.Length == 0) return;
         Handedness.CullVisibleFaces();
-        for (int i = 0; i < outlines.Count; i++)
+        for (int i = 0; i < outlines.Length; i++)
         {
             var outline = outlines[i];
             if (outline.Width <= 0f) continue;

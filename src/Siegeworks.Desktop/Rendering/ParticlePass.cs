@@ -11,7 +11,7 @@ internal sealed class ParticlePass
     public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes)
     {
         var emitters = registry.Particles;
-        for (int e = 0; e < emitters.Count; e++)
+        for (int e = 0; e < emitters.Length; e++)
         {
             var emitter = emitters[e];
             var particles = emitter.Particles;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Siegeworks.Game.Match;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Rendering;
 using Siegeworks.Platform.Templates;
@@ -23,11 +22,7 @@ internal static class PictureParts
         holder.SetActive(false);
         var copy = scratch.Instantiate(template, holder.Transform);
         Walk(copy.Transform, into);
-        if (copy.GetComponent<Rope>() is { } rope)
-        {
-            AddRope(rope.rope, rope.firstEnd, rope.secondEnd, into);
-            AddRope(rope.rope2, rope.firstEnd2, rope.secondEnd2, into);
-        }
+        AddRopes(copy.Transform, into);
         scratch.Destroy(holder);
         scratch.FlushDestroyed();
     }
@@ -35,11 +30,14 @@ internal static class PictureParts
     /// <summary>A rope a few centimetres thick is lost in a picture a few metres across: it is shown thicker.</summary>
     private const float RopeThickening = 2.5f;
 
-    private static void AddRope(LineRenderer? line, Transform? from, Transform? to, List<PicturePart> into)
+    private static void AddRopes(Transform node, List<PicturePart> into)
     {
-        if (line is null || from is null || to is null) return;
-        var a = from.Position;
-        var b = to.Position;
+        if (node.GameObject.GetComponent<LineRenderer>() is { Ends: var (from, to) } line) AddRope(line, from.Position, to.Position, into);
+        for (int i = 0; i < node.ChildCount; i++) AddRopes(node.GetChild(i), into);
+    }
+
+    private static void AddRope(LineRenderer line, Vector3 a, Vector3 b, List<PicturePart> into)
+    {
         float length = Vector3.Distance(a, b);
         if (length < 1e-4f) return;
         var along = (b - a) / length;

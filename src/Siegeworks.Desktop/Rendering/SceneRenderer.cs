@@ -13,6 +13,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary meshes = new();
     private readonly WorldShader world;
     private readonly SkyPass sky = new();
+    private readonly VisibleSet visible = new();
     private readonly MeshPass meshPass = new();
     private readonly FixedScenery scenery = new();
     private readonly OutlinePass outlinePass = new();
@@ -44,18 +45,21 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var view = ViewPose.Of(camera, shake.OffsetFor(camera));
+        var volume = new ViewVolume(view, width, height);
+        // Every pass reads the renderers from here: the registry is walked once a frame.
+        visible.Collect(scene.Rendering, volume);
         SunShadow? shadow = null;
         if (camera.PostProcessing)
         {
             // The window is covered whole by the finished picture.
             shadow = sunShadow ??= new SunShadow(Stats);
-            shadow.Draw(scene.Rendering, meshes, view, new ViewVolume(view, width, height), environment);
+            shadow.Draw(visible, meshes, view, environment);
             postEffects.Begin(width, height);
         }
         // The land and the sky cover every pixel, so only the depth is cleared.
         DepthClear.Now();
         Stats.EndPass(RenderPass.Shadow);
-        DrawWorld(scene, view, width, height, shadow);
+        DrawWorld(scene, view, volume, width, height, shadow);
         if (shadow is not null) postEffects.Present(ColorGrade.Of(environment));
         Stats.EndPass(RenderPass.Effects);
     }
@@ -70,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
     }
 
-    private void DrawWorld(Scene scene, in ViewPose view, int width, int height, SunShadow? shadow)
+    private void DrawWorld(Scene scene, in ViewPose view, in ViewVolume volume, int width, int height, SunShadow? shadow)
     {
         var environment = scene.Environment;
         Raylib.BeginMode3D(new Camera3D(view.Eye, view.Eye + view.Forward, view.Up, 45f, CameraProjection.Perspective));
@@ -80,11 +84,10 @@ internal sealed class SceneRenderer : IDisposable
 
         world.SetScene(environment, view.Eye);
         world.SetShadows(shadow);
-        var volume = new ViewVolume(view, width, height);
         outlinePass.Draw(scene.Rendering, world, meshes, volume);
         Stats.EndPass(RenderPass.Outlines);
-        scenery.Refresh(scene.Rendering, view, volume);
-        meshPass.Collect(scene.Rendering, volume);
+        scenery.Refresh(visible, view);
+        meshPass.Collect(visible);
         meshPass.DrawOpaque(world, meshes, ground: false);
         scenery.Draw(world, volume, ground: false);
         // The castle and the scenery are shaded while the ground is submitted, and the ground while the sky is.

@@ -12,4 +12,11 @@ internal static class ShaderSource
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
+
+    /// <summary>Puts <paramref name="defines"/> right after the source's first line, its version.</summary>
+    public static string WithDefines(string source, string defines)
+    {
+        int lineEnd = source.IndexOf('\n') + 1;
+        return source[..lineEnd] + defines + source[lineEnd..];
+    }
 }

@@ -53,11 +53,11 @@ internal sealed class SunShadow : IDisposable
     /// <summary>World to shadow-map clip space for the last frame drawn, in the drawing library's layout.</summary>
     public Matrix4x4 WorldToMap { get; private set; }
 
-    public void Draw(RenderRegistry registry, MeshLibrary meshes, in ViewPose view, in ViewVolume seen, SceneEnvironment environment)
+    public void Draw(VisibleSet visible, MeshLibrary meshes, in ViewPose view, SceneEnvironment environment)
     {
         var frustum = ShadowFrustum.Of(view, environment.SunDirection, MapSize);
         var worldToMap = frustum.ViewProjection;
-        CollectCasters(registry, seen);
+        CollectCasters(visible);
         if (mapDrawn && worldToMap == WorldToMap && CastersStill()) return;
         WorldToMap = worldToMap;
         (inMap, byMesh) = (byMesh, inMap);
@@ -95,19 +95,18 @@ internal sealed class SunShadow : IDisposable
 
     /// <summary>Only what the camera sees casts: a shadow thrown in from out of view would be a dark blob with nothing
     /// standing in it.</summary>
-    private void CollectCasters(RenderRegistry registry, in ViewVolume seen)
+    private void CollectCasters(VisibleSet visible)
     {
         for (int m = 0; m < byMesh.Length; m++) byMesh[m].Clear();
-        var renderers = registry.MeshRenderers;
-        for (int i = 0; i < renderers.Count; i++)
+        Add(visible.Moving);
+        Add(visible.Fixed);
+    }
+
+    private void Add(ReadOnlySpan<VisibleMesh> meshes)
+    {
+        foreach (ref readonly var mesh in meshes)
         {
-            var renderer = renderers[i];
-            var look = renderer.Material;
-            // Flames and see-through things give no shadow.
-            if (!renderer.CastShadows || look.Surface == Surface.Glow || look.Color.A < 0.999f) continue;
-            var world = renderer.Transform.LocalToWorld;
-            if (!seen.Sees(world.Translation, ViewVolume.RadiusOf(renderer.Mesh, world))) continue;
-            byMesh[(int)renderer.Mesh].Add(world, 0f, default);
+            if (mesh.CastsShadow && mesh.InView) byMesh[(int)mesh.Renderer.Mesh].Add(mesh.World, 0f, default);
         }
     }
 

@@ -10,11 +10,7 @@ namespace Siegeworks.Desktop.Rendering;
 /// needed, and the material that carries it.</summary>
 internal sealed class WorldShader : IDisposable
 {
-    private static readonly int Surfaces = Enum.GetValues<Surface>().Length;
-
-    // One per surface, box edges, shadows and placement by instance or in place; then far scenery of every surface,
-    // and the flat shell last.
-    private readonly WorldProgram?[] programs = new WorldProgram?[Surfaces * 4 * 2 + 2];
+    private readonly Dictionary<WorldVariant, WorldProgram> programs = [];
     private readonly RenderStats stats;
     private Material material;
     private WorldUniforms uniforms;
@@ -26,7 +22,7 @@ internal sealed class WorldShader : IDisposable
     {
         this.stats = stats;
         material = Raylib.LoadMaterialDefault();
-        material.Maps[(int)MaterialMapIndex.Normal].Texture = SurfaceNoise.Create();
+        TextureSlot.SurfaceNoise.Bind(material, SurfaceNoise.Create());
         // Built now, so a broken shader shows at the start and not in the middle of a match.
         SetSurface(Surface.Plain, isBox: false);
     }
@@ -49,7 +45,7 @@ internal sealed class WorldShader : IDisposable
     public unsafe void SetShadows(SunShadow? sun)
     {
         frame++;
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = sun?.Depth ?? default;
+        TextureSlot.ShadowMap.Bind(material, sun?.Depth ?? default);
         shadows = sun is not null;
         if (sun is null) return;
         uniforms.ShadowMatrix = sun.WorldToMap;
@@ -58,24 +54,13 @@ internal sealed class WorldShader : IDisposable
 
     public void SetSurface(Surface kind, bool isBox) => SetSurface(kind, isBox, Placement.Instanced);
 
-    public void SetSurface(Surface kind, bool isBox, Placement placement)
-    {
-        if (placement == Placement.Far)
-        {
-            // Far scenery lies beyond the sun's map and shows no grain nor edges: one program lights every surface,
-            // which each vertex names.
-            Use(programs.Length - 2, Surface.Plain, isBox: false, shaded: false, flat: false, placement);
-            return;
-        }
-        int index = (((int)kind * 2 + (isBox ? 1 : 0)) * 2 + (shadows ? 1 : 0)) * 2 + (int)placement;
-        Use(index, kind, isBox, shadows, flat: false, placement);
-    }
+    public void SetSurface(Surface kind, bool isBox, Placement placement) => Use(WorldVariant.For(kind, isBox, shadows, placement));
 
     /// <summary>Switches to a flat shell <paramref name="metres"/> wider on every side, the outline's; the next
     /// <see cref="SetSurface(Surface, bool)"/> switches back.</summary>
     public void SetShell(float metres)
     {
-        Use(programs.Length - 1, Surface.Glow, isBox: false, shaded: false, flat: true, Placement.Instanced);
+        Use(WorldVariant.Shell);
         current!.SetInflate(metres);
     }
 
@@ -98,16 +83,16 @@ internal sealed class WorldShader : IDisposable
 
     public unsafe void Dispose()
     {
-        foreach (var program in programs) program?.Dispose();
+        foreach (var program in programs.Values) program.Dispose();
         // The noise is the material's own; the shadow map is not, and the shaders are gone already.
-        Raylib.UnloadTexture(material.Maps[(int)MaterialMapIndex.Normal].Texture);
+        Raylib.UnloadTexture(TextureSlot.SurfaceNoise.In(material));
         Raylib.MemFree(material.Maps);
         material = default;
     }
 
-    private void Use(int index, Surface kind, bool isBox, bool shaded, bool flat, Placement placement)
+    private void Use(WorldVariant variant)
     {
-        var program = programs[index] ??= new WorldProgram(kind, isBox, shaded, flat, placement);
+        if (!programs.TryGetValue(variant, out var program)) programs.Add(variant, program = new WorldProgram(variant));
         if (program.Frame != frame) program.Apply(uniforms, frame);
         current = program;
     }

@@ -27,6 +27,11 @@ public sealed class LineRenderer : Component
 
     public ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, PositionCount);
 
+    /// <summary>The two places a script keeps this line stretched between, or null for a line drawn point by point.</summary>
+    /// <remarks>Set with the line itself, so a reader that shows the line before any script has given it points (a
+    /// picture of a template, drawn from a copy in which no script runs) still knows where it runs.</remarks>
+    public (Transform From, Transform To)? Ends { get; set; }
+
     public void SetPositionCount(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
@@ -53,7 +58,7 @@ public sealed class LineRenderer : Component
         points.CopyTo(positions);
     }
 
-    protected internal override void OnEnable() => Scene.Rendering.Lines.Add(this);
+    protected internal override void OnEnable() => Scene.Rendering.Add(this);
 
-    protected internal override void OnDisable() => Scene.Rendering.Lines.Remove(this);
+    protected internal override void OnDisable() => Scene.Rendering.Remove(this);
 }

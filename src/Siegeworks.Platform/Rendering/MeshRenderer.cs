@@ -18,7 +18,7 @@ public sealed class MeshRenderer : Component
     /// object that moves anyway is drawn where it stood.</remarks>
     public bool FixedInPlace { get; set; }
 
-    protected internal override void OnEnable() => Scene.Rendering.MeshRenderers.Add(this);
+    protected internal override void OnEnable() => Scene.Rendering.Add(this);
 
-    protected internal override void OnDisable() => Scene.Rendering.MeshRenderers.Remove(this);
+    protected internal override void OnDisable() => Scene.Rendering.Remove(this);
 }

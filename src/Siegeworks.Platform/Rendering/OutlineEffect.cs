@@ -9,7 +9,7 @@ public sealed class OutlineEffect : Component
 
     public float Width { get; set; } = 0.04f;
 
-    protected internal override void OnEnable() => Scene.Rendering.Outlines.Add(this);
+    protected internal override void OnEnable() => Scene.Rendering.Add(this);
 
-    protected internal override void OnDisable() => Scene.Rendering.Outlines.Remove(this);
+    protected internal override void OnDisable() => Scene.Rendering.Remove(this);
 }

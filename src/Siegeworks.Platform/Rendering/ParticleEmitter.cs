@@ -55,10 +55,10 @@ public sealed class ParticleEmitter : Component
     protected internal override void OnEnable()
     {
         Burst();
-        Scene.Rendering.Particles.Add(this);
+        Scene.Rendering.Add(this);
     }
 
-    protected internal override void OnDisable() => Scene.Rendering.Particles.Remove(this);
+    protected internal override void OnDisable() => Scene.Rendering.Remove(this);
 
     protected internal override void Update()
     {

@@ -46,12 +46,12 @@ public sealed class TemplateTests
 
         var outline = king.GetRequiredComponent<OutlineEffect>();
         Assert.False(outline.Enabled);
-        Assert.Empty(stage.Scene.Rendering.Outlines);
+        Assert.Empty(stage.Scene.Rendering.Outlines.ToArray());
         Assert.True(outline.Color is { R: > 0.9f, G: > 0.7f, B: < 0.4f }, $"{outline.Color} is not gold");
         Assert.Null(man.GetComponent<OutlineEffect>());
 
         outline.Enabled = true;
-        Assert.Equal([outline], stage.Scene.Rendering.Outlines);
+        Assert.Equal([outline], stage.Scene.Rendering.Outlines.ToArray());
     }
 
     [Fact]

@@ -18,7 +18,7 @@ in vec3 fragLit;
 
 // The program is built once per kind of draw, with these defined in front of it, since a branch on a uniform costs
 // every pixel on a processor-run driver:
-// SURFACE 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal, 5 foliage, 6 ground, 7 glow;
+// SURFACE, one of SURFACE_PLAIN, SURFACE_STONE and the rest, numbered as the game numbers its surfaces;
 // BOX_EDGES on a box, whose edges are darkened so stacked blocks stay apart;
 // SHADOWS while the sun's shadow map is bound; FLAT for the outline shell, the instance's colour only;
 // FIXED for merged scenery, whose ground has its coarse grain in its vertices' colour; FAR for scenery of any surface
@@ -144,17 +144,17 @@ void main()
 #else
     vec3 color = fragColor.rgb;
     float edgeDark = 0.82;
-#if SURFACE == 1
+#if SURFACE == SURFACE_STONE
     color = stone(color);
     edgeDark = 0.6;
-#elif SURFACE == 2
+#elif SURFACE == SURFACE_WOOD
     color = wood(color);
     edgeDark = 0.52;
-#elif SURFACE == 4
+#elif SURFACE == SURFACE_METAL
     color *= 0.9 + 0.1 * noiseAt(acrossFace(GRAIN_POS, GRAIN_NORMAL), 9.0, noiseCells.g).g;
-#elif SURFACE == 5
+#elif SURFACE == SURFACE_FOLIAGE
     color *= 0.78 + 0.4 * noiseAt(acrossFace(fragWorldPos, fragNormal), 1.7, noiseCells.r).r;
-#elif SURFACE == 6
+#elif SURFACE == SURFACE_GROUND
     color = ground(color);
 #endif
 
@@ -162,7 +162,7 @@ void main()
     color *= mix(edgeDark, 1.0, smoothstep(0.0, 0.055, edgeDistance()));
 #endif
 
-#if SURFACE == 7
+#if SURFACE == SURFACE_GLOW
     vec3 lit = color * 1.25;
 #else
     float sun = 1.0;
@@ -174,7 +174,7 @@ void main()
 #endif
 
     float fog = fragFog;
-#if SURFACE == 7
+#if SURFACE == SURFACE_GLOW
     // Flames glow whole.
     vec3 glow = lit;
 #else

@@ -20,9 +20,9 @@ uniform float inflate;
 // How the instance's colour is packed: the shift between the two channels of a slot, and a channel's step.
 uniform vec2 colorPacking;
 
-// Built with the same definitions in front as the pixel shader: SURFACE 0 plain, 1 stone, 2 wood, 3 cloth, 4 metal,
-// 5 foliage, 6 ground, 7 glow; FLAT for the outline shell; FIXED for merged scenery, FAR for scenery too far off
-// for any grain, which is lit here whole, one program for every surface: each vertex names its own.
+// Built with the same definitions in front as the pixel shader: SURFACE, one of the SURFACE_ numbers; FLAT for the
+// outline shell; FIXED for merged scenery, FAR for scenery too far off for any grain, which is lit here whole, one
+// program for every surface: each vertex names its own.
 uniform vec3 sunDirection;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
@@ -116,12 +116,12 @@ void main()
 #endif
 
     // Each block keeps its own shade while it tumbles.
-    if (surface == 1)
+    if (surface == SURFACE_STONE)
     {
         float w = hash1(fragSeed * 37.0 + 5.0);
         color.rgb *= (0.86 + 0.26 * hash1(fragSeed * 91.0)) * vec3(1.0 + 0.05 * (w - 0.5), 1.0, 1.0 - 0.06 * (w - 0.5));
     }
-    else if (surface == 2)
+    else if (surface == SURFACE_WOOD)
     {
         color.rgb *= 0.9 + 0.2 * hash1(fragSeed * 53.0);
     }
@@ -130,12 +130,12 @@ void main()
     float shininess = 24.0;
     float specular = 0.06;
     float wrap = 0.0;
-    if (surface == 1) specular = 0.04;
-    else if (surface == 2) specular = 0.05;
-    else if (surface == 3) { wrap = 0.35; specular = 0.0; }
-    else if (surface == 4) { specular = 0.7; shininess = 60.0; }
-    else if (surface == 5) { wrap = 0.3; specular = 0.02; }
-    else if (surface == 6) specular = 0.0;
+    if (surface == SURFACE_STONE) specular = 0.04;
+    else if (surface == SURFACE_WOOD) specular = 0.05;
+    else if (surface == SURFACE_CLOTH) { wrap = 0.35; specular = 0.0; }
+    else if (surface == SURFACE_METAL) { specular = 0.7; shininess = 60.0; }
+    else if (surface == SURFACE_FOLIAGE) { wrap = 0.3; specular = 0.02; }
+    else if (surface == SURFACE_GROUND) specular = 0.0;
 
     vec3 toLight = -normalize(sunDirection);
     vec3 toEye = normalize(cameraPosition - fragWorldPos);
@@ -157,7 +157,7 @@ void main()
 
     float distance = length(cameraPosition - fragWorldPos);
     fragFog = clamp((distance - fogStart) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
-    if (surface == 7) fragFog *= 0.5;
+    if (surface == SURFACE_GLOW) fragFog *= 0.5;
     fragGrain = 1.0 - smoothstep(grainFadeStart, grainFadeEnd, distance);
 #ifdef FAR
     fragLit = shoulder(color.rgb * (fragAmbient + fragSun)) + fragShine;

@@ -116,8 +116,8 @@ internal static class WeaponTemplates
     private static Template Weapon(WeaponData weapon, string tag, List<TemplateNode> frame, Vector3 launch, Vector3 aim, TemplateNode movingPart,
         TemplateNode[] anchors, (TemplateNode From, TemplateNode To) rope, (TemplateNode From, TemplateNode To)? rope2)
     {
-        var ropeLine = RopeLine("Rope");
-        var ropeLine2 = rope2 is null ? null : RopeLine("Second rope");
+        var ropeLine = RopeLine("Rope", rope);
+        var ropeLine2 = rope2 is { } ends2 ? RopeLine("Second rope", ends2) : null;
         frame.AddRange(anchors);
         List<TemplateNode> children =
         [
@@ -150,10 +150,18 @@ internal static class WeaponTemplates
         });
     }
 
-    private static TemplateNode RopeLine(string name) => new()
+    private static TemplateNode RopeLine(string name, (TemplateNode From, TemplateNode To) ends) => new()
     {
         Name = name,
-        Components = [ComponentRecipe.Of<LineRenderer>(l => { l.Width = 0.05f; l.Color = WeaponParts.RopeColor; })],
+        Components =
+        [
+            ComponentRecipe.Of<LineRenderer>((l, m) =>
+            {
+                l.Width = 0.05f;
+                l.Color = WeaponParts.RopeColor;
+                l.Ends = (m[ends.From].Transform, m[ends.To].Transform);
+            }),
+        ],
     };
 
     /// <summary>Forward (+z) and up by <paramref name="elevation"/> degrees.</summary>
