@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Siegeworks.Game;
 using Siegeworks.Game.Level;
 using Siegeworks.Platform.Headless;
+using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Benchmarks;
 
@@ -32,7 +33,7 @@ public class LevelBuildBenchmarks
         manager.UpdateCatapult();
         manager.UpdateShells();
         manager.KinematicCastle(false);
-        host.Frame(0.02f);
+        host.Frame(FrameTime.FixedStep);
         manager.DestroyLevel();
         host.Frame(0f);
     }

@@ -14,11 +14,12 @@ namespace Siegeworks.Platform.Physics;
 /// </remarks>
 internal sealed class BodyBuilder(PhysicsWorld physics)
 {
-    private readonly List<Collider> colliders = [];
-    private readonly List<(Collider Collider, RigidBodyShape Shape, Vector3 Position, Quaternion Rotation)> placed = [];
+    private readonly List<ColliderBinding> colliders = [];
+    private readonly List<(ColliderBinding Collider, RigidBodyShape Shape, Vector3 Position, Quaternion Rotation)> placed = [];
 
-    public void Build(Rigidbody owner, RigidBody body)
+    public void Build(BodyBinding binding, RigidBody body)
     {
+        var owner = binding.Component;
         colliders.Clear();
         Gather(owner.GameObject, owner);
         var framePosition = owner.Transform.Position;
@@ -31,10 +32,10 @@ internal sealed class BodyBuilder(PhysicsWorld physics)
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            var placement = ColliderPlacement.InFrame(collider, framePosition, frameRotation);
-            var shape = collider.CreateShape(placement.Scale);
+            var placement = ColliderPlacement.InFrame(collider.Collider, framePosition, frameRotation);
+            var shape = collider.Collider.CreateShape(placement.Scale);
             placed.Add((collider, shape, placement.Position, placement.Rotation));
-            if (collider.IsTrigger) continue;
+            if (collider.Collider.IsTrigger) continue;
             shape.CalculateMassInertia(out _, out var centre, out float mass);
             weighted += mass * (placement.Position + Vector3.Transform(centre.ToNumerics(), placement.Rotation));
             totalMass += mass;
@@ -46,7 +47,7 @@ internal sealed class BodyBuilder(PhysicsWorld physics)
             var (collider, shape, position, rotation) = placed[i];
             collider.LocalPosition = position - centreOfMass;
             collider.LocalRotation = rotation;
-            if (collider.IsTrigger)
+            if (collider.Collider.IsTrigger)
             {
                 collider.Shape = shape;
                 continue;
@@ -57,7 +58,7 @@ internal sealed class BodyBuilder(PhysicsWorld physics)
             physics.SolidShapes[attached.ShapeId] = collider;
         }
         body.SetMassInertia(owner.Mass);
-        owner.CenterOfMass = centreOfMass;
+        binding.CenterOfMass = centreOfMass;
 
         var position0 = (framePosition + Vector3.Transform(centreOfMass, frameRotation)).ToJitter();
         var rotation0 = frameRotation.ToJitter();
@@ -67,12 +68,12 @@ internal sealed class BodyBuilder(PhysicsWorld physics)
 
     /// <summary>Places a static collider in its object's frame: a solid one on its own static body, a trigger as a free shape.</summary>
     /// <remarks>A move keeps the shape; only a new scale or size makes a new one.</remarks>
-    public void PlaceStatic(Collider collider)
+    public void PlaceStatic(ColliderBinding collider)
     {
-        var transform = collider.Transform;
+        var transform = collider.Collider.Transform;
         var position = transform.Position;
         var rotation = transform.Rotation;
-        var placement = ColliderPlacement.InFrame(collider, position, rotation);
+        var placement = ColliderPlacement.InFrame(collider.Collider, position, rotation);
         bool reshape = collider.StaticDirty || collider.Shape is null || placement.Scale != collider.PlacedScale;
         collider.LocalPosition = placement.Position;
         collider.LocalRotation = placement.Rotation;
@@ -82,13 +83,13 @@ internal sealed class BodyBuilder(PhysicsWorld physics)
 
         if (collider.StaticBody is not { } body)
         {
-            if (reshape) collider.Shape = collider.CreateShape(placement.Scale);
+            if (reshape) collider.Shape = collider.Collider.CreateShape(placement.Scale);
             return;
         }
         if (reshape)
         {
             DetachShapes(body);
-            var attached = Offset(collider.CreateShape(placement.Scale), placement.Position, placement.Rotation);
+            var attached = Offset(collider.Collider.CreateShape(placement.Scale), placement.Position, placement.Rotation);
             body.AddShape(attached, MassInertiaUpdateMode.Preserve);
             collider.Shape = attached;
             physics.SolidShapes[attached.ShapeId] = collider;
@@ -117,7 +118,7 @@ internal sealed class BodyBuilder(PhysicsWorld physics)
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Collider { IsAttached: true } collider) continue;
+            if (components[i] is not Collider component || physics.BindingOf(component) is not { IsAttached: true } collider) continue;
             if (collider.Owner != owner) physics.Adopt(collider, owner);
             colliders.Add(collider);
         }

@@ -8,24 +8,24 @@ namespace Siegeworks.Platform.Physics;
 /// must not tell the shell that it touched what merely lies within the blast's reach.</remarks>
 internal static class CallbackReach
 {
-    public static void Collision(Collider side, in Collision collision)
+    public static void Collision(ColliderBinding side, in Collision collision)
     {
-        var obj = side.GameObject;
+        var obj = side.Collider.GameObject;
         Collision(obj, collision);
         var bodyObject = side.Owner?.GameObject;
         if (bodyObject is not null && bodyObject != obj) Collision(bodyObject, collision);
     }
 
     /// <summary>The volume's side of a trigger pair.</summary>
-    public static void TriggerVolume(Collider volume, Collider other, bool entered) => Trigger(volume.GameObject, other, entered);
+    public static void TriggerVolume(ColliderBinding volume, ColliderBinding other, bool entered) => Trigger(volume.Collider.GameObject, other.Collider, entered);
 
     /// <summary>The solid side of a trigger pair: the collider's object and its body's.</summary>
-    public static void Trigger(Collider side, Collider other, bool entered)
+    public static void Trigger(ColliderBinding side, ColliderBinding other, bool entered)
     {
-        var obj = side.GameObject;
-        Trigger(obj, other, entered);
+        var obj = side.Collider.GameObject;
+        Trigger(obj, other.Collider, entered);
         var bodyObject = side.Owner?.GameObject;
-        if (bodyObject is not null && bodyObject != obj) Trigger(bodyObject, other, entered);
+        if (bodyObject is not null && bodyObject != obj) Trigger(bodyObject, other.Collider, entered);
     }
 
     private static void Collision(GameObject obj, in Collision collision)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Platform.Physics;
@@ -16,7 +15,6 @@ namespace Siegeworks.Platform.Physics;
 /// </remarks>
 public abstract class Collider : Component
 {
-    private Action<Arbiter>? beginCollide;
     private bool isTrigger;
     private Vector3 center;
 
@@ -44,67 +42,30 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body this collider moves with; null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => Owner;
-
-    internal Rigidbody? Owner { get; set; }
-
-    /// <summary>Numbered by the world in the order colliders first appear, so that sets of colliders iterate the same way in every run.</summary>
-    internal int Id { get; set; }
-
-    /// <summary>The solid shape attached to a body, or a trigger's free shape that is only tested, never simulated.</summary>
-    internal RigidBodyShape? Shape { get; set; }
-
-    /// <summary>The shape's pose in its body's frame (about the centre of mass), or in its own object's frame when static.</summary>
-    internal Vector3 LocalPosition { get; set; }
-
-    internal Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-
-    /// <summary>The body of a static solid collider, which has one of its own.</summary>
-    internal RigidBody? StaticBody { get; set; }
-
-    /// <summary>The object's world matrix when a static collider was last placed; a change moves it.</summary>
-    internal Matrix4x4 PlacedFrame { get; set; }
-
-    /// <summary>The scale the static shape was made for; a change of scale remakes it, a move only moves it.</summary>
-    internal Vector3 PlacedScale { get; set; }
-
-    internal bool IsAttached { get; set; }
-
-    internal bool StaticDirty { get; set; }
-
-    internal TriggerRecord? Trigger { get; set; }
+    public Rigidbody? AttachedRigidbody => Binding?.Owner;
 
     /// <summary>Makes the shape at the object's scale, centred on the origin.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
-
-    /// <summary>Gives a static solid collider its body, which reports its new contacts.</summary>
-    internal void AdoptStaticBody(RigidBody body)
-    {
-        StaticBody = body;
-        body.Tag = this;
-        body.MotionType = MotionType.Static;
-        beginCollide ??= OnBeginCollide;
-        body.BeginCollide += beginCollide;
-    }
 
     protected internal override void OnEnable() => Scene.Physics.Attach(this);
 
     protected internal override void OnDisable() => Scene.Physics.Detach(this);
 
+    protected internal override void OnDestroy() => Scene.Physics.Forget(this);
+
     /// <summary>Rebuilds the shape after a size setting changed.</summary>
     protected void GeometryChanged()
     {
-        if (IsAttached) Scene.Physics.MarkGeometryDirty(this);
+        if (Binding is { IsAttached: true } binding) Scene.Physics.MarkGeometryDirty(binding);
     }
 
-    private void OnBeginCollide(Arbiter arbiter)
-    {
-        if (arbiter.Body1 == StaticBody) Scene.Physics.Contacts.Record(arbiter);
-    }
+    /// <summary>The world's record of this collider; none before the collider is first enabled on an object, as when
+    /// its sizes are set in an initializer.</summary>
+    private ColliderBinding? Binding => GameObject is null ? null : Scene.Physics.BindingOf(this);
 
     private void Reattach()
     {
-        if (!IsAttached) return;
+        if (Binding is not { IsAttached: true }) return;
         Scene.Physics.Detach(this);
         Scene.Physics.Attach(this);
     }

@@ -29,8 +29,8 @@ internal sealed class ContactRecorder(PhysicsWorld physics)
         for (int i = 0; i < pending.Count; i++)
         {
             var e = pending[i];
-            CallbackReach.Collision(e.First, new Collision(e.Second, e.Point, -e.NormalOnSecond, e.SecondRelativeToFirst));
-            CallbackReach.Collision(e.Second, new Collision(e.First, e.Point, e.NormalOnSecond, -e.SecondRelativeToFirst));
+            CallbackReach.Collision(e.First, new Collision(e.Second.Collider, e.Point, -e.NormalOnSecond, e.SecondRelativeToFirst));
+            CallbackReach.Collision(e.Second, new Collision(e.First.Collider, e.Point, e.NormalOnSecond, -e.SecondRelativeToFirst));
         }
         pending.Clear();
     }

@@ -10,8 +10,8 @@ internal sealed class GroupFilter : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-        if (a.RigidBody.Tag is not Rigidbody bodyA || b.RigidBody.Tag is not Rigidbody bodyB) return true;
-        return !SameGroup(bodyA, bodyB);
+        if (a.RigidBody.Tag is not BodyBinding bodyA || b.RigidBody.Tag is not BodyBinding bodyB) return true;
+        return !SameGroup(bodyA.Component, bodyB.Component);
     }
 
     public static bool SameGroup(Rigidbody a, Rigidbody b) => a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup;

@@ -15,13 +15,15 @@ namespace Siegeworks.Platform.Physics;
 /// touching pairs lists them, and that table's hashing is seeded anew in every process, so the same shot lands
 /// elsewhere in the next run; the deterministic one repeats bit for bit across runs and thread counts. The library's
 /// world is made with the first body or collider: a scene without physics costs nothing.
+/// What the world knows of each body and collider (its owner, its shapes, where they sit, whether they wait for a
+/// build) is kept here in one record per component, not on the components, which hold only their settings.
 /// </remarks>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
-    private readonly List<Rigidbody> bodies = [];
-    private readonly List<Rigidbody> nestedBodies = [];
-    private readonly List<Rigidbody> pendingBuilds = [];
-    private readonly List<Collider> statics = [];
+    private readonly List<BodyBinding> bodies = [];
+    private readonly List<BodyBinding> nestedBodies = [];
+    private readonly List<BodyBinding> pendingBuilds = [];
+    private readonly List<ColliderBinding> statics = [];
     private readonly List<Joint> joints = [];
     private readonly BodyBuilder builder;
     private readonly TriggerTracker triggers;
@@ -31,7 +33,6 @@ public sealed class PhysicsWorld
     private int solverIterations = 6;
     private int relaxationIterations = 4;
     private bool allowSleeping = true;
-    private int nextColliderId;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -108,7 +109,7 @@ public sealed class PhysicsWorld
     /// <summary>How long the last step took on the machine's clock, in milliseconds, for the developer overlay.</summary>
     public double LastStepMilliseconds { get; private set; }
 
-    internal Dictionary<ulong, Collider> SolidShapes { get; } = [];
+    internal Dictionary<ulong, ColliderBinding> SolidShapes { get; } = [];
 
     internal ContactRecorder Contacts { get; }
 
@@ -143,92 +144,6 @@ public sealed class PhysicsWorld
         Contacts.Dispatch();
     }
 
-    internal void Register(Rigidbody body)
-    {
-        _ = World;
-        body.IsRegistered = true;
-        bodies.Add(body);
-        int depth = 0;
-        for (var t = body.Transform.Parent; t is not null; t = t.Parent) depth++;
-        body.Depth = depth;
-        body.IsNested = body.Transform.Parent?.GameObject.GetComponentInParent<Rigidbody>() is not null;
-        if (body.IsNested) InsertByDepth(body);
-        MarkShapesDirty(body);
-    }
-
-    internal void Unregister(Rigidbody body)
-    {
-        body.IsRegistered = false;
-        body.ShapesDirty = false;
-        bodies.Remove(body);
-        if (body.IsNested) nestedBodies.Remove(body);
-        if (body.Release() is { } released && world is not null)
-        {
-            builder.ForgetShapes(released);
-            world.Remove(released);
-        }
-    }
-
-    internal void MarkShapesDirty(Rigidbody body)
-    {
-        if (!body.IsRegistered || body.ShapesDirty) return;
-        body.ShapesDirty = true;
-        pendingBuilds.Add(body);
-    }
-
-    /// <summary>Makes the body if needed and builds its shapes from its colliders now.</summary>
-    internal void Build(Rigidbody body)
-    {
-        if (body.Body is null) body.Adopt(World.CreateRigidBody());
-        body.ShapesDirty = false;
-        builder.Build(body, body.Body!);
-        body.MarkPoseSynced();
-    }
-
-    internal void Attach(Collider collider)
-    {
-        var w = World;
-        if (collider.Id == 0) collider.Id = ++nextColliderId;
-        collider.IsAttached = true;
-        if (collider.IsTrigger) collider.Trigger = triggers.Add(collider);
-        var owner = collider.GameObject.GetComponentInParent<Rigidbody>();
-        collider.Owner = owner;
-        if (owner is not null)
-        {
-            MarkShapesDirty(owner);
-            return;
-        }
-        statics.Add(collider);
-        collider.StaticDirty = true;
-        if (!collider.IsTrigger) collider.AdoptStaticBody(w.CreateRigidBody());
-    }
-
-    internal void Detach(Collider collider)
-    {
-        collider.IsAttached = false;
-        if (collider.Trigger is { } record)
-        {
-            record.Detached = true;
-            collider.Trigger = null;
-        }
-        if (collider.Owner is { } owner) MarkShapesDirty(owner);
-        else ReleaseStatic(collider);
-    }
-
-    internal void MarkGeometryDirty(Collider collider)
-    {
-        if (collider.Owner is { } owner) MarkShapesDirty(owner);
-        else collider.StaticDirty = true;
-    }
-
-    /// <summary>Moves a collider found under <paramref name="owner"/> from its old owner or from the statics.</summary>
-    internal void Adopt(Collider collider, Rigidbody owner)
-    {
-        if (collider.Owner is { } previous) MarkShapesDirty(previous);
-        else ReleaseStatic(collider);
-        collider.Owner = owner;
-    }
-
     internal void AddJoint(Joint joint)
     {
         _ = World;
@@ -253,7 +168,7 @@ public sealed class PhysicsWorld
 
     private void BuildPending()
     {
-        for (int i = 0; i < pendingBuilds.Count; i++) pendingBuilds[i].EnsureBuilt();
+        for (int i = 0; i < pendingBuilds.Count; i++) EnsureBuilt(pendingBuilds[i]);
         pendingBuilds.Clear();
     }
 
@@ -262,18 +177,8 @@ public sealed class PhysicsWorld
         for (int i = 0; i < statics.Count; i++)
         {
             var collider = statics[i];
-            if (collider.StaticDirty || collider.Transform.LocalToWorld != collider.PlacedFrame) builder.PlaceStatic(collider);
+            if (collider.StaticDirty || collider.Collider.Transform.LocalToWorld != collider.PlacedFrame) builder.PlaceStatic(collider);
         }
-    }
-
-    private void ReleaseStatic(Collider collider)
-    {
-        statics.Remove(collider);
-        collider.Shape = null;
-        if (collider.StaticBody is not { } body) return;
-        collider.StaticBody = null;
-        builder.ForgetShapes(body);
-        world?.Remove(body);
     }
 
     /// <summary>Awake dynamic bodies move their objects; nested ones after their ancestors, so each sees its parent's new pose.</summary>
@@ -281,20 +186,13 @@ public sealed class PhysicsWorld
     {
         foreach (var body in w.RigidBodies.Active)
         {
-            if (body.Tag is Rigidbody { IsNested: false, IsKinematic: false } rigidbody) rigidbody.WriteBack();
+            if (body.Tag is BodyBinding { IsNested: false, Component.IsKinematic: false } binding) binding.WriteBack();
         }
         for (int i = 0; i < nestedBodies.Count; i++)
         {
-            var rigidbody = nestedBodies[i];
-            if (!rigidbody.IsKinematic && rigidbody.Body is { IsActive: true }) rigidbody.WriteBack();
+            var binding = nestedBodies[i];
+            if (!binding.Component.IsKinematic && binding.Component.Body is { IsActive: true }) binding.WriteBack();
         }
-    }
-
-    private void InsertByDepth(Rigidbody body)
-    {
-        int at = nestedBodies.Count;
-        while (at > 0 && nestedBodies[at - 1].Depth > body.Depth) at--;
-        nestedBodies.Insert(at, body);
     }
 
     private static int AtLeast(int value, int minimum, string name) =>

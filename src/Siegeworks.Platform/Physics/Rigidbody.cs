@@ -26,7 +26,6 @@ public sealed partial class Rigidbody : Component
     private float friction = 0.2f;
     private float restitution;
     private bool continuousCollision;
-    private int syncedPoseVersion;
 
     /// <summary>The mass in kilograms; the inertia follows the shapes, scaled to this mass.</summary>
     public float Mass
@@ -36,7 +35,7 @@ public sealed partial class Rigidbody : Component
         {
             if (!(value > 0f) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(Mass), value, "Must be positive and finite.");
             mass = value;
-            if (body is not null && !ShapesDirty) body.SetMassInertia(value);
+            if (body is not null && Scene.Physics.BindingOf(this) is { ShapesDirty: false }) body.SetMassInertia(value);
         }
     }
 
@@ -188,32 +187,18 @@ public sealed partial class Rigidbody : Component
 
     internal RigidBody? Body => body;
 
-    /// <summary>The centre of mass in the object's local frame (unscaled): where the body's origin sits.</summary>
-    internal Vector3 CenterOfMass { get; set; }
-
-    internal bool IsRegistered { get; set; }
-
-    internal bool ShapesDirty { get; set; }
-
-    /// <summary>A body below another body: its object's pose is written after its ancestors'.</summary>
-    internal bool IsNested { get; set; }
-
-    internal int Depth { get; set; }
-
     protected internal override void OnEnable() => Scene.Physics.Register(this);
 
     protected internal override void OnDisable() => Scene.Physics.Unregister(this);
 
+    protected internal override void OnDestroy() => Scene.Physics.Forget(this);
+
     /// <summary>Builds the body's shapes now if its colliders changed since the last build.</summary>
-    internal void EnsureBuilt()
-    {
-        if (ShapesDirty && IsRegistered) Scene.Physics.Build(this);
-    }
+    internal void EnsureBuilt() => Scene.Physics.EnsureBuilt(this);
 
     internal void Adopt(RigidBody created)
     {
         body = created;
-        body.Tag = this;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
         body.Damping = (linearDamping, angularDamping);
@@ -231,24 +216,8 @@ public sealed partial class Rigidbody : Component
         return released;
     }
 
-    internal void MarkPoseSynced() => syncedPoseVersion = Transform.PoseVersion;
-
-    /// <summary>Before a step: a kinematic body heads for its object's pose; a dynamic one jumps to it if game code moved it.</summary>
-    internal void SyncBeforeStep(float dt)
-    {
-        if (body is null) return;
-        if (isKinematic) FollowTransform(body, dt);
-        else if (Transform.PoseVersion != syncedPoseVersion) TeleportToTransform();
-    }
-
-    /// <summary>After a step: the object takes the body's pose.</summary>
-    internal void WriteBack()
-    {
-        if (body is null) return;
-        var rotation = body.Orientation.ToNumerics();
-        Transform.SetPositionAndRotation(body.Position.ToNumerics() - Vector3.Transform(CenterOfMass, rotation), rotation);
-        syncedPoseVersion = Transform.PoseVersion;
-    }
+    /// <summary>The centre of mass in the object's local frame (unscaled), as the world found it at the last build.</summary>
+    private Vector3 CenterOfMass => Scene.Physics.BindingOf(this)?.CenterOfMass ?? Vector3.Zero;
 
     /// <summary>Both bodies of a new contact raise it; only the first body's handler records it.</summary>
     private void OnBeginCollide(Arbiter arbiter)
@@ -262,36 +231,7 @@ public sealed partial class Rigidbody : Component
         return body;
     }
 
-    private void TeleportToTransform()
-    {
-        if (body is null) return;
-        var rotation = Transform.Rotation;
-        body.Orientation = rotation.ToJitter();
-        body.Position = (Transform.Position + Vector3.Transform(CenterOfMass, rotation)).ToJitter();
-        syncedPoseVersion = Transform.PoseVersion;
-    }
-
-    private void FollowTransform(RigidBody b, float dt)
-    {
-        var rotation = Transform.Rotation;
-        var move = Transform.Position + Vector3.Transform(CenterOfMass, rotation) - b.Position.ToNumerics();
-        var turn = rotation * Quaternion.Conjugate(b.Orientation.ToNumerics());
-        if (turn.W < 0f) turn = Quaternion.Negate(turn);
-        var axis = new Vector3(turn.X, turn.Y, turn.Z);
-        float sinHalf = axis.Length();
-        if (move.LengthSquared() < 1e-12f && sinHalf < 1e-7f)
-        {
-            if (b.Velocity.LengthSquared() > 0f || b.AngularVelocity.LengthSquared() > 0f)
-            {
-                b.Velocity = JVector.Zero;
-                b.AngularVelocity = JVector.Zero;
-            }
-            return;
-        }
-        var angular = sinHalf < 1e-7f ? Vector3.Zero : axis / sinHalf * (2f * MathF.Atan2(sinHalf, turn.W) / dt);
-        b.Velocity = (move / dt).ToJitter();
-        b.AngularVelocity = angular.ToJitter();
-    }
+    private void TeleportToTransform() => Scene.Physics.BindingOf(this)?.TeleportToTransform();
 
     private static float Fraction(float value, string name) =>
         value is >= 0f and <= 1f ? value : throw new ArgumentOutOfRangeException(name, value, "Must be from 0 to 1.");

@@ -21,9 +21,9 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     private readonly List<TriggerRecord> records = [];
     private readonly List<TriggerEvent> pending = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
-    private readonly Queue<HashSet<Collider>> spareSets = [];
+    private readonly Queue<HashSet<ColliderBinding>> spareSets = [];
 
-    public TriggerRecord Add(Collider trigger)
+    public TriggerRecord Add(ColliderBinding trigger)
     {
         var record = new TriggerRecord(trigger, TakeSet(), TakeSet());
         records.Add(record);
@@ -100,9 +100,9 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         records.RemoveRange(kept, records.Count - kept);
     }
 
-    private HashSet<Collider> TakeSet() => spareSets.TryDequeue(out var set) ? set : new HashSet<Collider>(ColliderIdComparer.Instance);
+    private HashSet<ColliderBinding> TakeSet() => spareSets.TryDequeue(out var set) ? set : new HashSet<ColliderBinding>(ColliderIdComparer.Instance);
 
-    private static bool Interacts(Collider trigger, Collider other)
+    private static bool Interacts(ColliderBinding trigger, ColliderBinding other)
     {
         var a = trigger.Owner;
         var b = other.Owner;
@@ -111,7 +111,7 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         return a != b && !GroupFilter.SameGroup(a, b);
     }
 
-    private static bool TryGetPose(Collider trigger, out JVector position, out JQuaternion rotation)
+    private static bool TryGetPose(ColliderBinding trigger, out JVector position, out JQuaternion rotation)
     {
         Vector3 framePosition;
         Quaternion frameRotation;
@@ -128,8 +128,9 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         }
         else
         {
-            framePosition = trigger.Transform.Position;
-            frameRotation = trigger.Transform.Rotation;
+            var transform = trigger.Collider.Transform;
+            framePosition = transform.Position;
+            frameRotation = transform.Rotation;
         }
         position = (framePosition + Vector3.Transform(trigger.LocalPosition, frameRotation)).ToJitter();
         rotation = (frameRotation * trigger.LocalRotation).ToJitter();

@@ -51,13 +51,6 @@ public sealed class LineRenderer : Component
         return positions[index];
     }
 
-    /// <summary>Copies the points in; the count stays as set.</summary>
-    public void SetPositions(ReadOnlySpan<Vector3> points)
-    {
-        if (points.Length > positions.Length) Array.Resize(ref positions, points.Length);
-        points.CopyTo(positions);
-    }
-
     protected internal override void OnEnable() => Scene.Rendering.Add(this);
 
     protected internal override void OnDisable() => Scene.Rendering.Remove(this);

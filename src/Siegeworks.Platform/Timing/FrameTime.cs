@@ -25,8 +25,6 @@ public sealed class FrameTime
     /// <summary>The step's or the frame's share of game time: 0 in a frame that began paused.</summary>
     public float DeltaTime => InFixedStep ? fixedDelta : frameDelta;
 
-    public float FixedDeltaTime => fixedDelta;
-
     /// <summary>Seconds of the interface's clock since the scene started: it runs whether or not the game is paused.</summary>
     public double InterfaceTime => interfaceTime;
 

@@ -50,9 +50,6 @@ public sealed class TweenRunner
     public Tween ScaleTo(Transform target, Vector3 scale, float duration, Ease ease) =>
         To(target.GameObject, () => target.LocalScale, v => target.LocalScale = v, scale, duration, ease);
 
-    public Tween MoveLocalTo(Transform target, Vector3 position, float duration, Ease ease) =>
-        To(target.GameObject, () => target.LocalPosition, v => target.LocalPosition = v, position, duration, ease);
-
     public Tween To(GameObject owner, Func<Color> get, Action<Color> set, Color target, float duration, Ease ease)
     {
         var start = get();

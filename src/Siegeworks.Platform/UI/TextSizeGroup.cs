@@ -9,8 +9,6 @@ public sealed class TextSizeGroup
 {
     private readonly List<Text> members = [];
 
-    public IReadOnlyList<Text> Members => members;
-
     public void Add(Text text)
     {
         if (members.Contains(text)) return;

@@ -1,3 +1,4 @@
+using Siegeworks.Platform.Timing;
 using System.Numerics;
 using Siegeworks.Game.Content.Castles;
 using Siegeworks.Game.Content.Data;
@@ -50,5 +51,5 @@ internal sealed class CastleStage
     }
 
     /// <summary>Physics steps of 0.02 s, one per frame.</summary>
-    public void Run(float seconds) => Host.Run(seconds, 0.02f);
+    public void Run(float seconds) => Host.Run(seconds, FrameTime.FixedStep);
 }

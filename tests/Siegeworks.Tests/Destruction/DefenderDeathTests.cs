@@ -1,3 +1,4 @@
+using Siegeworks.Platform.Timing;
 using System.Numerics;
 using Siegeworks.Game.Destruction;
 using Siegeworks.Game.Level;
@@ -83,7 +84,7 @@ public sealed class DefenderDeathTests
         var point = king.Transform.Parent!.Position;
         var block = Block(point + new Vector3(0f, 2.35f, 0f), new Vector3(0f, -speed, 0f));
 
-        f.Host.RunUntil(() => king.GetRequiredComponent<ManDeath>().death || block.Position.Y < point.Y + 1.6f, 3f, 0.02f);
+        f.Host.RunUntil(() => king.GetRequiredComponent<ManDeath>().death || block.Position.Y < point.Y + 1.6f, 3f, FrameTime.FixedStep);
 
         Assert.Equal(dies, king.GetRequiredComponent<ManDeath>().death);
     }
@@ -94,7 +95,7 @@ public sealed class DefenderDeathTests
         var post = king.Transform.Parent!;
         king.GetRequiredComponent<ManDeath>().SetRagdoll();
         king.GetRequiredComponent<Rigidbody>().Velocity = new Vector3(0f, 0f, 4f);
-        f.Host.Run(2f, 0.02f);
+        f.Host.Run(2f, FrameTime.FixedStep);
         int cries = Played("King's cry");
 
         f.Host.Scene.Instantiate(f.Catalog.shells[0], post.Position + new Vector3(0f, 0.7f, 0f), Quaternion.Identity);
@@ -103,7 +104,7 @@ public sealed class DefenderDeathTests
 
         // The king was knocked toward +z; the block drops through the far edge of his volume, clear of his body.
         Block(post.Position + new Vector3(0f, 2.3f, -0.3f), new Vector3(0f, -3f, 0f));
-        f.Host.Run(0.5f, 0.02f);
+        f.Host.Run(0.5f, FrameTime.FixedStep);
         Assert.Equal(cries + 1, Played("King's cry"));
         Assert.Equal(2, f.Host.Vibrator.Calls.Count(ms => ms == 15L));
     }

@@ -1,6 +1,7 @@
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Templates;
+using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Tests.Engine;
 
@@ -43,14 +44,14 @@ public sealed class LifecycleTests
         Assert.Equal(["root.Awake", "root.OnEnable", "child.Awake", "child.OnEnable"], log);
 
         log.Clear();
-        host.Frame(0.02f);
+        host.Frame(FrameTime.FixedStep);
         Assert.Equal(["root.Start", "child.Start", "root.FixedUpdate", "child.FixedUpdate", "root.Update", "child.Update"], log);
 
         log.Clear();
         host.Scene.Destroy(obj);
         Assert.Empty(log);
         Assert.Empty(host.Scene.Roots);
-        host.Frame(0.02f);
+        host.Frame(FrameTime.FixedStep);
         Assert.Equal(["child.OnDisable", "child.OnDestroy", "root.OnDisable", "root.OnDestroy"], log);
     }
 }

@@ -27,7 +27,7 @@ public sealed class TimingTests
 
     [Theory]
     [InlineData(1f / 60f, 60, 50)]
-    [InlineData(0.02f, 10, 10)]
+    [InlineData(FrameTime.FixedStep, 10, 10)]
     [InlineData(0.05f, 10, 25)]
     [InlineData(1f, 3, 50)]
     public void Physics_runs_at_a_fixed_step_whatever_the_frame_rate_with_long_frames_capped(float frame, int frames, int expectedSteps)

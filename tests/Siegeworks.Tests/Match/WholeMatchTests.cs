@@ -14,7 +14,7 @@ public sealed class WholeMatchTests
         var f = new MatchFixture(level: 0);
         f.Host.Audio.Played.Clear();
 
-        f.Fire(0.68f);
+        f.Fire(LevelOneShots.KingForce);
         Assert.True(f.RunUntil(() => GameManager.aliveKings.Count == 0, 8f), "the king falls");
 
         var sounds = f.Host.Audio.Played.Select(p => p.Clip).ToList();
@@ -30,7 +30,7 @@ public sealed class WholeMatchTests
         var blocks = f.Manager.currentCastle!.GetChild(TemplateChildren.CastleBlocks);
         var bodies = Enumerable.Range(0, blocks.ChildCount).Select(i => blocks.GetChild(i).GameObject.GetRequiredComponent<Rigidbody>()).ToArray();
 
-        f.Fire(0.68f);
+        f.Fire(LevelOneShots.KingForce);
         var bomb = f.Shoot.thrownBall!.GameObject;
         f.Host.Run(4.8f, MatchFixture.Step);
         Assert.False(bomb.IsDestroyed);

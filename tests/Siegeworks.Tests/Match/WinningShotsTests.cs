@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Siegeworks.Game;
 using Siegeworks.ShotFinder;
 
@@ -12,23 +11,20 @@ public sealed class WinningShotsTests
 {
     private static readonly GameContent Content = SiegeworksGame.LoadContent(SiegeworksGame.DefaultContentDirectory);
 
-    private static readonly WinningShots[] Stored = JsonSerializer.Deserialize<WinningShots[]>(
-        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Match", "winning-shots.json")))!;
-
-    public static TheoryData<int> Levels => [.. Stored.Select(s => s.Level)];
+    public static TheoryData<int> Levels => [.. StoredShots.All.Select(s => s.Level)];
 
     [Fact]
     public void Every_castle_has_at_most_three_stored_shots()
     {
-        Assert.Equal(Enumerable.Range(0, Content.Castles.Count), Stored.Select(s => s.Level).Order());
-        Assert.All(Stored, s => Assert.InRange(s.Shots?.Length ?? 0, 1, 3));
+        Assert.Equal(Enumerable.Range(0, Content.Castles.Count), StoredShots.All.Select(s => s.Level).Order());
+        Assert.All(StoredShots.All, s => Assert.InRange(s.Shots?.Length ?? 0, 1, 3));
     }
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_stored_shots_kill_every_king(int level)
     {
-        var plan = Stored.Single(s => s.Level == level);
+        var plan = StoredShots.Of(level);
         var player = new ShotPlayer(Content, level, plan.Seed);
 
         bool won = player.Play([.. plan.Shots!.Select(s => new Shot(s[0], s[1]))]);

@@ -63,6 +63,24 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_block_whose_collider_is_switched_off_and_on_between_steps_stays_inside_with_no_new_enter()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var volume = s.Volume("Volume", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
+        var block = s.Box("Block", new Vector3(0f, 0.5f, 0f));
+        var log = PhysicsScene.Log(volume.GameObject);
+        s.Seconds(0.5f);
+
+        var collider = block.GetComponent<BoxCollider>()!;
+        collider.Enabled = false;
+        collider.Enabled = true;
+        s.Seconds(0.5f);
+
+        Assert.Equal(["enter Block"], log.Entries);
+    }
+
+    [Fact]
     public void A_trigger_that_is_switched_off_tells_the_blocks_inside_that_they_left()
     {
         var s = new PhysicsScene();
