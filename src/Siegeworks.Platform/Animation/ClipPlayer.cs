@@ -15,6 +15,9 @@ public sealed class ClipPlayer : Component
 
     public IReadOnlyList<UiClip> Clips { get; init; } = [];
 
+    /// <summary>A clip is playing and has not reached its end.</summary>
+    public bool IsPlaying => playing is not null;
+
     /// <exception cref="ArgumentException">No clip of that name.</exception>
     public void Play(string name)
     {
