@@ -1,4 +1,4 @@
-using System.Runtime.Versioning;
+using System.Net.Sockets;
 using Siegeworks.Game;
 using Siegeworks.Game.Content;
 
@@ -116,13 +116,16 @@ public sealed class BrokenContentTests : IDisposable
         Assert.Equal(ContentLoader.WorldsFile, error.FileName);
     }
 
-    [SkippableFact]
-    [UnsupportedOSPlatform("windows")]
+    /// <summary>A socket stands where the file should be: it is there, but opening it to read fails for every user,
+    /// an administrator too, who reads past any permission.</summary>
+    [Fact]
     public void A_file_that_cannot_be_read_is_named()
     {
-        Skip.If(Environment.IsPrivilegedProcess, "an administrator reads every file");
         var path = Path.Combine(folder, ContentLoader.WorldsFile);
-        File.SetUnixFileMode(path, UnixFileMode.None);
+        File.Delete(path);
+        // Closing the socket would take its file away with it.
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(path));
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(folder));
 

@@ -29,6 +29,24 @@ internal sealed class PngImage
         return (pixels[i], pixels[i + 1], pixels[i + 2]);
     }
 
+    /// <summary>The share of pixels of <paramref name="area"/> (shares of the picture) that differ clearly from
+    /// <paramref name="other"/>'s, every other pixel each way.</summary>
+    public double ChangedShare(PngImage other, (float X0, float Y0, float X1, float Y1) area)
+    {
+        int changed = 0, total = 0;
+        for (int y = (int)(Height * area.Y0); y < (int)(Height * area.Y1); y += 2)
+        {
+            for (int x = (int)(Width * area.X0); x < (int)(Width * area.X1); x += 2)
+            {
+                var (r1, g1, b1) = GetPixel(x, y);
+                var (r2, g2, b2) = other.GetPixel(x, y);
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) changed++;
+                total++;
+            }
+        }
+        return (double)changed / total;
+    }
+
     public static PngImage Read(string path)
     {
         byte[] file = File.ReadAllBytes(path);

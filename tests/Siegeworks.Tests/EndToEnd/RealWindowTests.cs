@@ -20,14 +20,44 @@ public sealed class RealWindowTests
         Assert.True(File.Exists(shot), $"no screenshot; errors:\n{run.Errors}");
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        Assert.True(DistinctColours(image) >= 12, "the screenshot is nearly blank");
 
         string progress = data.File("progress.json");
         Assert.True(File.Exists(progress), "the game wrote no progress.json");
         using var saved = JsonDocument.Parse(File.ReadAllText(progress));
         Assert.Equal(JsonValueKind.Object, saved.RootElement.ValueKind);
         Assert.Contains("Siegeworks started", File.ReadAllText(data.File("siegeworks.log")), StringComparison.Ordinal);
+
+        // The menus see no further than the sky: where they leave it bare, the level shows the land and what stands
+        // on it, in many colours, where a world not drawn would leave the menus' sky or one flat colour.
+        string menuShot = data.File("menus.png");
+        var menus = DesktopProcess.Run(["--data-dir", data.Path, "--windowed", "1280x720", "--seed", "7", "--exit-after", "3", "--screenshot", menuShot], underXvfb: true);
+        Assert.True(menus.ExitCode == 0 && File.Exists(menuShot), $"exit code {menus.ExitCode} at the menus; errors:\n{menus.Errors}");
+        var menuImage = PngImage.Read(menuShot);
+        foreach (var side in BareSkyOfTheMenus)
+        {
+            double changed = image.ChangedShare(menuImage, side);
+            Assert.True(changed > 0.5, $"only {changed:P0} of {side} differs from the menus' sky: the world was not drawn");
+            Assert.True(DistinctColours(image, side) >= 12, $"{side} is nearly flat: the world was not drawn");
+        }
     }
+
+    private static int DistinctColours(PngImage image, (float X0, float Y0, float X1, float Y1) area)
+    {
+        var seen = new HashSet<int>();
+        for (int y = (int)(image.Height * area.Y0); y < (int)(image.Height * area.Y1); y += 7)
+        {
+            for (int x = (int)(image.Width * area.X0); x < (int)(image.Width * area.X1); x += 7)
+            {
+                var (r, g, b) = image.GetPixel(x, y);
+                seen.Add((r >> 4) << 8 | (g >> 4) << 4 | (b >> 4));
+            }
+        }
+        return seen.Count;
+    }
+
+    /// <summary>Strips beside the map, below the horizon, that the menus leave to the sky, as shares of the picture;
+    /// clear of the buttons of both screens and of the level's force bar.</summary>
+    private static readonly (float X0, float Y0, float X1, float Y1)[] BareSkyOfTheMenus = [(0.1f, 0.45f, 0.22f, 0.78f), (0.84f, 0.45f, 0.97f, 0.78f)];
 
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
@@ -113,19 +143,5 @@ public sealed class RealWindowTests
         var codes = kinds.Select(DesktopProcess.ExitCodeFor).ToList();
         Assert.Equal(0, codes[0]);
         Assert.Equal(kinds.Length, codes.Distinct().Count());
-    }
-
-    private static int DistinctColours(PngImage image)
-    {
-        var seen = new HashSet<int>();
-        for (int y = 0; y < image.Height; y += 7)
-        {
-            for (int x = 0; x < image.Width; x += 7)
-            {
-                var (r, g, b) = image.GetPixel(x, y);
-                seen.Add((r >> 4) << 8 | (g >> 4) << 4 | (b >> 4));
-            }
-        }
-        return seen.Count;
     }
 }

@@ -37,6 +37,9 @@ public sealed class LevelEventTests
     public void A_match_reports_its_start_and_a_won_end_by_the_saved_level(string _, int currentLevel, int castle, int victory, string[] expected)
     {
         var m = new HeadlessMatch(Content, level: null, new MatchSetup { CurrentLevel = currentLevel });
+        // Nothing in the game clears them, so an earlier test's match would otherwise have set them already.
+        Shoot.comp = false;
+        Shoot.comp2 = false;
         GameManager.choosenLevel = castle;
         m.Shoot.menuManager.Play();
         Assert.True(m.RunUntil(() => Shoot.shootMode == Shoot.Aiming, 2f), "the match starts");
@@ -45,6 +48,6 @@ public sealed class LevelEventTests
 
         Assert.Equal(expected, m.Host.Analytics.Events);
         Assert.True(Shoot.comp);
-        if (victory == 1) Assert.True(Shoot.comp2);
+        Assert.Equal(victory == 1, Shoot.comp2);
     }
 }

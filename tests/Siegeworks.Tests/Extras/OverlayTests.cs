@@ -85,6 +85,26 @@ public sealed class OverlayTests
         Assert.False(overlay.GameObject.ActiveSelf);
     }
 
+    /// <summary>Each row sets one of the flags alone, so a line that shows another flag's value, or the mode's, is caught.</summary>
+    [Theory]
+    [InlineData(true, false, false, Shoot.BallistaWeapon)]
+    [InlineData(false, true, false, Shoot.CatapultWeapon)]
+    [InlineData(false, false, true, Shoot.BallistaWeapon)]
+    public void The_overlay_shows_the_skip_flag_the_weapon_type_and_both_match_marks_each_on_its_own_line(bool skip, bool started, bool won, int weaponType)
+    {
+        var m = Match(out var overlay);
+        overlay.Toggle();
+        (Shoot.allowSkip, Shoot.comp, Shoot.comp2, Shoot.weaponType) = (skip, started, won, weaponType);
+
+        m.Frame();
+
+        Assert.Equal(skip.ToString(), Line(overlay, "Allow Skip - "));
+        Assert.Equal(started.ToString(), Line(overlay, "Comp1 - "));
+        Assert.Equal(won.ToString(), Line(overlay, "Comp2 - "));
+        Assert.Equal(weaponType.ToString(CultureInfo.InvariantCulture), Line(overlay, "WeaponType - "));
+        Assert.NotEqual(Shoot.shootMode, weaponType);
+    }
+
     [Fact]
     public void The_force_is_written_with_the_current_cultures_decimal_separator()
     {

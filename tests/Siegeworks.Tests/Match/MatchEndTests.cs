@@ -1,8 +1,11 @@
+using Siegeworks.Game.Destruction;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Level;
+using Siegeworks.Game.Localization;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Game;
+using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Match;
 
@@ -135,24 +138,56 @@ public sealed class MatchEndTests
         Assert.All(m.Manager.mapsManager.maps, map => Assert.False(map.GetRequiredComponent<MapSettings>().lockImg!.ActiveSelf));
     }
 
+    [Fact]
+    public void A_king_who_dies_during_the_end_views_wait_makes_a_victory_and_no_shell_left_pays_nothing_for_shells()
+    {
+        var m = new HeadlessMatch(Content, 0);
+        int men = HeadlessMatch.MenAlive;
+        for (int shot = 0; shot < 3; shot++)
+        {
+            if (shot > 0) Assert.True(m.NextShell());
+            Assert.True(m.Fire(LevelOneShots.MissForce, LevelOneShots.MissYaw) && m.RunUntilLanded());
+        }
+        Assert.Equal(Shoot.EndView, Shoot.shootMode);
+        m.Run(1f);
+        Assert.False(m.Shoot.isPlayStop, "the result is still to come");
+
+        GameManager.aliveKings[0].GetRequiredComponent<ManDeath>().SetRagdoll();
+
+        var menu = m.Shoot.menuManager;
+        Assert.True(m.RunUntil(() => menu.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
+        Assert.False(menu.defeatPanel.ActiveSelf);
+        var expected = MatchRewards.Of(0, replay: false, men - HeadlessMatch.MenAlive, killedKings: 1, shellsLeft: 0, currentLevel: 0, Content.Castles.Count);
+        Assert.Equal(0, expected.Shells);
+        Assert.Equal((expected.Men, expected.Kings, 0, expected.Level), (m.Shoot.manProfit, m.Shoot.kingProfit, m.Shoot.ballProfit, m.Shoot.levelProfit));
+        Assert.Contains($"{LocalizationManager.GetTranslate("Balls", LocalizationManager.Current)} - 0\n", menu.statsWin.Value, StringComparison.Ordinal);
+    }
+
+    /// <summary>Each sequence with the pause shares it takes before its buttons show, 0 stars standing for a defeat.</summary>
     [Theory]
     [InlineData(1, 0.75f)]
     [InlineData(2, 1.05f)]
     [InlineData(3, 1.35f)]
-    public void The_win_presentation_shows_its_stars_one_by_one_and_its_button_only_at_the_end(int stars, float shares)
+    [InlineData(0, 0.3f)]
+    public void The_presentation_shows_its_stars_one_by_one_its_buttons_only_at_the_end_and_a_reset_hides_them_all(int stars, float shares)
     {
         const float Pace = 2f;
         const float Frame = 0.01f;
         var m = new HeadlessMatch(Content, 0);
+        var menu = m.Shoot.menuManager;
         var presentation = m.Shoot.animationManager;
+        bool won = stars > 0;
+        var button = won ? menu.winBut : menu.defeatBut;
         presentation.time = Pace;
         presentation.ResetAnimations();
-        m.Shoot.menuManager.finishPanel.SetActive(true);
+        menu.finishPanel.SetActive(true);
+        (won ? menu.winPanel : menu.defeatPanel).SetActive(true);
         m.Host.Audio.Played.Clear();
 
-        presentation.PlayWinAnims(stars);
+        if (won) presentation.PlayWinAnims(stars);
+        else presentation.PlayDefeatAnims();
         float shown = 0f;
-        while (!m.Shoot.menuManager.winBut.ActiveSelf && shown < 10f)
+        while (!button.ActiveSelf && shown < 10f)
         {
             m.Host.Frame(Frame);
             shown += Frame;
@@ -160,15 +195,20 @@ public sealed class MatchEndTests
 
         // A routine resumes in the first frame after its pause is over: at most a frame late for each of them.
         Assert.Equal(shares * Pace, shown, 6 * Frame);
+        Assert.True(menu.addShell.ActiveSelf, "the extra shell is offered at the end of a match that ran its course");
+        Assert.Equal(won ? 1 : 0, m.Host.Audio.Played.Count(p => p.Clip == "Victory fanfare"));
+        Assert.Equal(won ? 0 : 1, m.Host.Audio.Played.Count(p => p.Clip == "Defeat"));
         var chimes = m.Host.Audio.Played.Where(p => p.Clip.StartsWith("Star", StringComparison.Ordinal)).Select(p => p.Clip);
         Assert.Equal(Enumerable.Range(1, stars).Select(i => $"Star {i}"), chimes);
-        Assert.All(new[] { presentation.star1, presentation.star2, presentation.star3 }.Take(stars), s => Assert.Equal(1f, s.Color.A, 3));
-        Assert.All(new[] { presentation.star1, presentation.star2, presentation.star3 }.Skip(stars), s => Assert.Equal(0f, s.Color.A));
+        Image[] all = [presentation.star1, presentation.star2, presentation.star3];
+        Assert.All(all.Take(stars), s => Assert.Equal(1f, s.Color.A, 3));
+        Assert.All(all.Skip(stars), s => Assert.Equal(0f, s.Color.A));
 
         presentation.ResetAnimations();
         Assert.Equal(System.Numerics.Vector3.Zero, presentation.winShapka.LocalScale);
         Assert.Equal(System.Numerics.Vector3.Zero, presentation.scorePanel.LocalScale);
-        Assert.All(new[] { presentation.star1, presentation.star2, presentation.star3 }, s => Assert.Equal(0f, s.Color.A));
-        Assert.False(m.Shoot.menuManager.winBut.ActiveSelf);
+        Assert.Equal(0f, presentation.defeatShapka.Color.A);
+        Assert.All(all, s => Assert.Equal(0f, s.Color.A));
+        Assert.False(menu.addShell.ActiveSelf || menu.winBut.ActiveSelf || menu.defeatBut.ActiveSelf, "an end panel's button is still shown");
     }
 }

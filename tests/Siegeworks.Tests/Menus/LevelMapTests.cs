@@ -86,6 +86,25 @@ public sealed class LevelMapTests
         Assert.Equal(f.Menus.mapsProducts[0].Width * 1.4f, u, 3);
     }
 
+    /// <summary>The content is a row pitch for every row begun, and the top margin, taller than nothing.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 3)]
+    [InlineData(12, 4)]
+    public void The_map_content_is_tall_enough_for_every_row_begun(int buttons, int rows)
+    {
+        var f = new MenuFixture();
+        var page = f.Menus.mapsRect[0];
+        float top = -f.Menus.mapsProducts[0].AnchoredPosition.Y;
+        float pitch = f.Menus.mapsProducts[0].AnchoredPosition.Y - f.Menus.mapsProducts[3].AnchoredPosition.Y;
+        page.AnchoredPosition = new Vector2(0f, pitch);
+
+        f.Menus.UpdateMapsContentSize(buttons, page);
+
+        Assert.Equal(rows * pitch + top, page.SizeDelta.Y, 3);
+        Assert.Equal(Vector2.Zero, page.AnchoredPosition);
+    }
+
     [Fact]
     public void The_world_arrows_slide_the_map_to_the_second_page_and_back_and_only_one_can_be_pressed_at_rest()
     {

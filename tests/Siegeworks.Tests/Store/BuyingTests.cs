@@ -51,11 +51,21 @@ public sealed class BuyingTests
         }
     }
 
+    /// <summary>A card's picture is drawn multiplied by its colour: for sale, every channel alike at about a quarter
+    /// keeps the picture's own colours, darkened, and lets nothing behind it show through.</summary>
     [Fact]
-    public void The_tint_of_what_can_still_be_bought_is_a_quarter_grey_at_full_alpha()
+    public void The_picture_of_what_can_still_be_bought_is_drawn_a_quarter_as_bright_in_its_own_colours_and_opaque()
     {
-        Assert.Equal(new Color(64 / 255f, 64 / 255f, 64 / 255f, 1f), StoreManager.ForSaleTint);
-        Assert.Equal(0.251f, StoreManager.ForSaleTint.R, 3);
+        f.Store.UpdateCatapultProduct();
+        f.Store.UpdateShellProduct();
+
+        Assert.All(new[] { f.Weapon(1), f.Shell(1) }, card =>
+        {
+            var tint = card.picture!.Color;
+            Assert.Equal((tint.R, tint.R), (tint.G, tint.B));
+            Assert.InRange(tint.R, 0.24f, 0.26f);
+            Assert.Equal(1f, tint.A);
+        });
     }
 
     /// <summary>A weapon (3) or a shell kind (2) with the coins at its price and beyond it by <c>extra</c>.</summary>
