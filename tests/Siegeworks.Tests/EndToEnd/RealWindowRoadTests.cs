@@ -61,12 +61,12 @@ public sealed class RealWindowRoadTests
             Tap(display, twin.Grip);
             Thread.Sleep(2000);
             after = game.Screenshot(display);
-            return ChangedShare(before, after, WeaponArea) < 0.02 && ChangedShare(before, after, CastleArea) > 0.005;
+            return before.ChangedShare(after, WeaponArea) < 0.02 && before.ChangedShare(after, CastleArea) > 0.005;
         }, tries: 12);
 
-        double idle = ChangedShare(before, still, CastleArea);
-        double hit = ChangedShare(before, after, CastleArea);
-        Assert.True(ChangedShare(before, after, WeaponArea) < 0.02, $"the camera did not come back to the weapon\n{game.Log}");
+        double idle = before.ChangedShare(still, CastleArea);
+        double hit = before.ChangedShare(after, CastleArea);
+        Assert.True(before.ChangedShare(after, WeaponArea) < 0.02, $"the camera did not come back to the weapon\n{game.Log}");
         Assert.True(hit > 0.005 && hit > 4 * idle, $"the castle did not change: {hit:P2} of it changed after the shot, {idle:P2} while idle\n{game.Log}");
     }
 
@@ -127,21 +127,4 @@ public sealed class RealWindowRoadTests
 
     /// <summary>The weapon and the shell on it, at the bottom of the aiming view.</summary>
     private static readonly (float X0, float Y0, float X1, float Y1) WeaponArea = (0.4f, 0.72f, 0.6f, 1f);
-
-    /// <summary>The share of pixels of <paramref name="area"/> that differ clearly between two pictures.</summary>
-    private static double ChangedShare(PngImage a, PngImage b, (float X0, float Y0, float X1, float Y1) area)
-    {
-        int changed = 0, total = 0;
-        for (int y = (int)(a.Height * area.Y0); y < (int)(a.Height * area.Y1); y += 2)
-        {
-            for (int x = (int)(a.Width * area.X0); x < (int)(a.Width * area.X1); x += 2)
-            {
-                var (r1, g1, b1) = a.GetPixel(x, y);
-                var (r2, g2, b2) = b.GetPixel(x, y);
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) changed++;
-                total++;
-            }
-        }
-        return (double)changed / total;
-    }
 }
