@@ -29,15 +29,17 @@ internal static class DesktopProcess
     }
 
     /// <summary>Runs the program to its end; <c>xvfbServer</c> adds arguments for the Xvfb server (an extension to leave
-    /// out), <c>environment</c> sets variables on top of the tests' own.</summary>
+    /// out), <c>environment</c> sets variables on top of the tests' own, and <c>unset</c> names those it goes without.</summary>
     public static Result Run(
         IEnumerable<string> arguments,
         bool underXvfb = false,
         bool withoutDisplay = false,
         int timeoutSeconds = 40,
         string xvfbServer = "",
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null,
+        IReadOnlyCollection<string>? unset = null)
     {
+        unset ??= [];
         var variables = environment ?? new Dictionary<string, string>();
         var start = new ProcessStartInfo
         {
@@ -51,6 +53,7 @@ internal static class DesktopProcess
             foreach (string a in new[] { "-a", "-s", $"{xvfbServer} -screen 0 1280x720x24".TrimStart() }) start.ArgumentList.Add(a);
             // Through env, so the variables reach the program and not the X server, whose OpenGL they could change.
             start.ArgumentList.Add("env");
+            foreach (string name in unset) start.ArgumentList.Add($"--unset={name}");
             foreach (var (name, value) in variables) start.ArgumentList.Add($"{name}={value}");
             start.ArgumentList.Add(DotnetHost());
         }
@@ -63,6 +66,7 @@ internal static class DesktopProcess
         }
         if (!underXvfb)
         {
+            foreach (string name in unset) start.Environment.Remove(name);
             foreach (var (name, value) in variables) start.Environment[name] = value;
         }
 
