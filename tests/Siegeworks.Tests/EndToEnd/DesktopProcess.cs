@@ -29,7 +29,8 @@ internal static class DesktopProcess
     }
 
     /// <summary>Runs the program to its end; <c>xvfbServer</c> adds arguments for the Xvfb server (an extension to leave
-    /// out), <c>environment</c> sets variables on top of the tests' own, and <c>unset</c> names those it goes without.</summary>
+    /// out), <c>environment</c> sets variables on top of the tests' own, <c>adjust</c> changes the start as a test
+    /// needs (a variable taken away, another user, another folder to start in).</summary>
     public static Result Run(
         IEnumerable<string> arguments,
         bool underXvfb = false,
@@ -37,9 +38,8 @@ internal static class DesktopProcess
         int timeoutSeconds = 40,
         string xvfbServer = "",
         IReadOnlyDictionary<string, string>? environment = null,
-        IReadOnlyCollection<string>? unset = null)
+        Action<ProcessStartInfo>? adjust = null)
     {
-        unset ??= [];
         var variables = environment ?? new Dictionary<string, string>();
         var start = new ProcessStartInfo
         {
@@ -53,7 +53,6 @@ internal static class DesktopProcess
             foreach (string a in new[] { "-a", "-s", $"{xvfbServer} -screen 0 1280x720x24".TrimStart() }) start.ArgumentList.Add(a);
             // Through env, so the variables reach the program and not the X server, whose OpenGL they could change.
             start.ArgumentList.Add("env");
-            foreach (string name in unset) start.ArgumentList.Add($"--unset={name}");
             foreach (var (name, value) in variables) start.ArgumentList.Add($"{name}={value}");
             start.ArgumentList.Add(DotnetHost());
         }
@@ -66,10 +65,10 @@ internal static class DesktopProcess
         }
         if (!underXvfb)
         {
-            foreach (string name in unset) start.Environment.Remove(name);
             foreach (var (name, value) in variables) start.Environment[name] = value;
         }
 
+        adjust?.Invoke(start);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

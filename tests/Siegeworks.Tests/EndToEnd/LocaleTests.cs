@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Siegeworks.Tests.EndToEnd;
 
 /// <summary>The program under whatever locale the environment names, with no other locale variable set.</summary>
@@ -50,12 +52,22 @@ public sealed class LocaleTests
 
         var run = DesktopProcess.Run(
             ["--data-dir", data.Path, "--level", "0", "--exit-after", "1"],
-            underXvfb: true, environment: new Dictionary<string, string> { ["LANG"] = "@" }, unset: LocaleVariables);
+            underXvfb: true, environment: new Dictionary<string, string> { ["LANG"] = "@" }, adjust: WithoutLocale);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; errors:\n{run.Errors}");
         Assert.Contains("Siegeworks closed", File.ReadAllText(data.File("siegeworks.log")), StringComparison.Ordinal);
     }
 
     private static DesktopProcess.Result RunHelp(string variable, string value) =>
-        DesktopProcess.Run(["--help"], withoutDisplay: true, environment: new Dictionary<string, string> { [variable] = value }, unset: LocaleVariables);
+        DesktopProcess.Run(["--help"], withoutDisplay: true, adjust: start =>
+        {
+            WithoutLocale(start);
+            start.Environment[variable] = value;
+        });
+
+    /// <summary>Takes the tests' own locale away, so the case's variable is all the program reads.</summary>
+    private static void WithoutLocale(ProcessStartInfo start)
+    {
+        foreach (string name in LocaleVariables) start.Environment.Remove(name);
+    }
 }
