@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        UserCulture.Settle();
         var timeline = new StartupTimeline();
         // Neither the content nor the display depends on the options, so both are looked at while they are read.
         var content = BackgroundContent.Start(SiegeworksGame.DefaultContentDirectory);

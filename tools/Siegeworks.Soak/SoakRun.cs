@@ -21,7 +21,7 @@ internal sealed class SoakRun(GameContent content, int seed)
     /// <summary>Game seconds a short-lived effect may outlast its level.</summary>
     private const float EffectBound = 3f;
 
-    private const int MemorySampleEvery = 100;
+    public const int MemorySampleEvery = 100;
     private const float LongFrameChance = 0.02f;
     private const float LongFrame = 0.2f;
     private const float ShortestFrame = 1f / 240f;

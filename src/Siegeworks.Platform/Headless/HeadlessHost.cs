@@ -84,12 +84,15 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Forgets what the recording back ends have seen, so a long run on one host does not grow its records.</summary>
+    /// <remarks>A store in memory records its writes too, some at the end of every match: they go with the rest, and
+    /// the values stay.</remarks>
     public void ClearRecordings()
     {
         Audio.Played.Clear();
         Vibrator.Calls.Clear();
         Analytics.Events.Clear();
         Log.Clear();
+        if (Store is MemoryStore memory) memory.Writes.Clear();
     }
 
     public void Dispose() => Scene.Physics.Release();

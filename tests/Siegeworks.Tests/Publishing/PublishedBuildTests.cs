@@ -6,18 +6,15 @@ namespace Siegeworks.Tests.Publishing;
 /// <summary>The build players install: published once, into a folder whose path has spaces, and run there under Xvfb
 /// as on a machine without .NET.</summary>
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-public sealed class PublishedBuildTests
+public sealed class PublishedBuildTests(PublishedBuildTests.PublishedBuild published) : IClassFixture<PublishedBuildTests.PublishedBuild>
 {
     [SkippableFact]
     public void The_published_game_starts_from_a_path_with_spaces_without_dotnet_and_quits_cleanly()
     {
         Xvfb.RequireOrSkip();
-        using var folder = new TemporaryFolder();
-        string build = folder.File("the published game");
-        string data = folder.File("saved games");
-
-        var publish = Run(Path.Combine(RepositoryRoot(), "tools", "publish"), [build], timeoutSeconds: 600);
-        Assert.True(publish.ExitCode == 0, $"tools/publish ended with {publish.ExitCode}:\n{publish.Output}\n{publish.Errors}");
+        string build = published.Folder;
+        using var saves = new TemporaryFolder();
+        string data = saves.File("saved games");
 
         // A build that leans on an installed .NET could still find one in its usual place, whatever PATH says.
         Assert.True(File.Exists(Path.Combine(build, "libcoreclr.so")), "the build carries its own runtime");
@@ -38,6 +35,39 @@ public sealed class PublishedBuildTests
         string log = File.ReadAllText(Path.Combine(data, "siegeworks.log"));
         Assert.Contains("Siegeworks closed", log, StringComparison.Ordinal);
         Assert.DoesNotContain("no window icon", log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(LocaleTests.Unreadable), MemberType = typeof(LocaleTests))]
+    public void The_published_game_gives_its_help_under_a_locale_the_runtime_cannot_name(string variable, string value)
+    {
+        var unset = LocaleTests.LocaleVariables.SelectMany(name => new[] { "-u", name });
+
+        var run = Run("env", [.. unset, $"{variable}={value}", Path.Combine(published.Folder, "siegeworks"), "--help"], timeoutSeconds: 30);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; errors:\n{run.Errors}");
+        Assert.Contains("--language", run.Output, StringComparison.Ordinal);
+    }
+
+    /// <summary>The build, published once for every test here into a folder whose path has spaces.</summary>
+    public sealed class PublishedBuild : IDisposable
+    {
+        private readonly TemporaryFolder folder = new();
+        private readonly Lazy<string> build;
+
+        public PublishedBuild() => build = new(Publish);
+
+        public string Folder => build.Value;
+
+        public void Dispose() => folder.Dispose();
+
+        private string Publish()
+        {
+            string path = folder.File("the published game");
+            var publish = Run(Path.Combine(RepositoryRoot(), "tools", "publish"), [path], timeoutSeconds: 600);
+            Assert.True(publish.ExitCode == 0, $"tools/publish ended with {publish.ExitCode}:\n{publish.Output}\n{publish.Errors}");
+            return path;
+        }
     }
 
     /// <summary>This PATH less every folder that holds a dotnet, so the program can only run on its own runtime.</summary>
