@@ -23,6 +23,7 @@ public sealed class Scene
     private readonly List<Component> fixedUpdating = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<(GameObject Target, double At)> delayedDestroys = [];
+    private int particleBursts;
 
     public Scene(GameServices services)
     {
@@ -56,6 +57,10 @@ public sealed class Scene
     public Camera? MainCamera { get; internal set; }
 
     public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>The seed of this scene's next particle burst: each burst differs from the last, and a scene's bursts
+    /// repeat whatever scenes burst before it.</summary>
+    internal int NextBurstSeed() => ++particleBursts;
 
     public GameObject CreateObject(string name, Transform? parent = null)
     {

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld
     private int solverIterations = 6;
     private int relaxationIterations = 4;
     private bool allowSleeping = true;
+    private int lastCollisionGroup = 1 << 20;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -108,6 +109,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>How long the last step took on the machine's clock, in milliseconds, for the developer overlay.</summary>
     public double LastStepMilliseconds { get; private set; }
+
+    /// <summary>A <see cref="Rigidbody.CollisionGroup"/> that this world has handed out to no one before.</summary>
+    /// <remarks>Numbered per world, so a scene's bodies get the same groups whatever scenes were built before it in the
+    /// process; the numbers start far above any group a caller would pick by hand, so the two never meet.</remarks>
+    public int NewCollisionGroup() => ++lastCollisionGroup;
 
     internal Dictionary<ulong, ColliderBinding> SolidShapes { get; } = [];
 

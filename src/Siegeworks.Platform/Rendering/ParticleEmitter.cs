@@ -10,8 +10,6 @@ namespace Siegeworks.Platform.Rendering;
 /// start to end over its life. The pool is made once, at the burst, so frames allocate nothing.</remarks>
 public sealed class ParticleEmitter : Component
 {
-    private static int bursts;
-
     private Particle[] particles = [];
 
     public int Count { get; set; } = 20;
@@ -84,7 +82,7 @@ public sealed class ParticleEmitter : Component
 
     private void Burst()
     {
-        var random = new SharedRandom(Interlocked.Increment(ref bursts));
+        var random = new SharedRandom(Scene.NextBurstSeed());
         if (particles.Length != Count) particles = new Particle[Count];
         var origin = Transform.Position;
         var axis = Direction.LengthSquared() > 0f ? Vector3.Normalize(Direction) : Vector3.UnitY;

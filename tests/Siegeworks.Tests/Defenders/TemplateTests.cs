@@ -37,6 +37,15 @@ public sealed class TemplateTests
     }
 
     [Fact]
+    public void A_fresh_stage_gives_its_defenders_the_same_skeleton_groups_whatever_was_built_before()
+    {
+        int[] Groups(DefenderStage stage) =>
+            [stage.Place(Defenders.Of("King"), Vector3.Zero).Bodies[0].CollisionGroup, stage.Place(Defenders.Of("Man"), Vector3.UnitX * 3f).Bodies[0].CollisionGroup];
+
+        Assert.Equal(Groups(new DefenderStage()), Groups(new DefenderStage()));
+    }
+
+    [Fact]
     public void A_king_carries_a_gold_outline_that_starts_switched_off_and_a_man_none()
     {
         var stage = new DefenderStage();

@@ -60,7 +60,7 @@ internal static class DefenderFigure
             }),
             ComponentRecipe.Of<Animator>((animator, map) =>
             {
-                int group = SkeletonGroups.Next();
+                int group = animator.Scene.Physics.NewCollisionGroup();
                 foreach (var (look, motion, parent) in rig)
                 {
                     var body = BoneOf(map, look);
