@@ -34,7 +34,7 @@ public sealed class GameContent
     /// <summary>The translations of every text the player reads.</summary>
     public required TextResource Texts { get; init; }
 
-    /// <summary>The sixteen sound effects, in the order of the sound table.</summary>
+    /// <summary>The sound effects, each at the index of its <see cref="SoundId"/>.</summary>
     public IReadOnlyList<AudioClip> Sounds => sounds.Value;
 
     internal ContentTemplates Templates => templates.Value;

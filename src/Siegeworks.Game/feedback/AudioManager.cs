@@ -1,3 +1,4 @@
+using Siegeworks.Game.Feedback.Sounds;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Audio;
 using Siegeworks.Platform.Objects;
@@ -7,19 +8,6 @@ namespace Siegeworks.Game.Feedback;
 /// <summary>Plays every sound effect of the game, each only while the saved "Sound" is 1, and owns the sound switch.</summary>
 public sealed class AudioManager : Component
 {
-    private const int Shoot = 2;
-    private const int ClickOn = 3;
-    private const int ClickOff = 4;
-    private const int HitSound = 5;
-    private const int Win = 6;
-    private const int Defeat = 7;
-    private const int FirstStar = 8;
-    private const int Explosion = 11;
-    private const int Buy = 12;
-    private const int Stone = 13;
-    private const int StartSound = 14;
-    private const int KingDeath = 15;
-
     public AudioSource[] audioSource = [];
     public GameObject? soundOff;
     public GameObject? soundOn;
@@ -35,34 +23,35 @@ public sealed class AudioManager : Component
         audioSource[id].Play();
     }
 
-    public void PlayShootSound() => PlayIfOn(Shoot);
+    public void PlayShootSound() => PlayIfOn(SoundId.Shoot);
 
-    public void ClickOnSound() => PlayIfOn(ClickOn);
+    public void ClickOnSound() => PlayIfOn(SoundId.ClickOn);
 
-    public void ClickOffSound() => PlayIfOn(ClickOff);
+    public void ClickOffSound() => PlayIfOn(SoundId.ClickOff);
 
-    public void HitSoundPlay() => PlayIfOn(HitSound);
+    public void HitSoundPlay() => PlayIfOn(SoundId.Hit);
 
-    public void WinSoundPlay() => PlayIfOn(Win);
+    public void WinSoundPlay() => PlayIfOn(SoundId.Win);
 
-    public void DefeatSoundPlay() => PlayIfOn(Defeat);
+    public void DefeatSoundPlay() => PlayIfOn(SoundId.Defeat);
 
-    public void StarSoundPlay(int id) => PlayIfOn(FirstStar + id);
+    public void StarSoundPlay(int id) => PlayIfOn(SoundId.FirstStar + id);
 
-    public void ExplSoundPlay() => PlayIfOn(Explosion);
+    public void ExplSoundPlay() => PlayIfOn(SoundId.Explosion);
 
-    public void BuySound() => PlayIfOn(Buy);
+    public void BuySound() => PlayIfOn(SoundId.Buy);
 
     public void StonePlay()
     {
         if (!SoundOn) return;
-        audioSource[Stone].Pitch = Services.Random.Range(0.75f, 1.25f);
-        audioSource[Stone].Play();
+        var stone = audioSource[(int)SoundId.Stone];
+        stone.Pitch = Services.Random.Range(0.75f, 1.25f);
+        stone.Play();
     }
 
-    public void StartSoundPlay() => PlayIfOn(StartSound);
+    public void StartSoundPlay() => PlayIfOn(SoundId.Start);
 
-    public void DieKingSound() => PlayIfOn(KingDeath);
+    public void DieKingSound() => PlayIfOn(SoundId.KingDeath);
 
     public void UpdateSoundBut() => ShowSwitch(SoundOn);
 
@@ -80,8 +69,8 @@ public sealed class AudioManager : Component
         soundOff?.SetActive(!on);
     }
 
-    private void PlayIfOn(int index)
+    private void PlayIfOn(SoundId id)
     {
-        if (SoundOn) audioSource[index].Play();
+        if (SoundOn) audioSource[(int)id].Play();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Feedback.Sounds;
 using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Objects;
 
@@ -36,7 +37,7 @@ public sealed partial class Shoot
         if (f > 0.4f && tenths % 2 == 0 && allowClick)
         {
             allowClick = false;
-            audio.PlayDrag(1, 1f);
+            audio.PlayDrag((int)SoundId.DragClick, 1f);
         }
         else if (tenths % 2 == 1)
         {
@@ -47,7 +48,7 @@ public sealed partial class Shoot
         if (f > 0.1f && twentieths % 2 == 0 && allowNatyag)
         {
             allowNatyag = false;
-            audio.PlayDrag(0, 1f + 0.15f * f);
+            audio.PlayDrag((int)SoundId.DragTension, 1f + 0.15f * f);
         }
         else if (twentieths % 2 == 1)
         {

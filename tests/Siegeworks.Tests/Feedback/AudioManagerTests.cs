@@ -31,7 +31,7 @@ public sealed class AudioManagerTests
 
     public static TheoryData<string, Action<AudioManager>> Operations => new()
     {
-        { "Ratchet click", a => a.PlayDrag(1, 1f) },
+        { "Ratchet click", a => a.PlayDrag((int)SoundId.DragClick, 1f) },
         { "Whoosh", a => a.PlayShootSound() },
         { "Button on", a => a.ClickOnSound() },
         { "Button", a => a.ClickOffSound() },
@@ -64,10 +64,10 @@ public sealed class AudioManagerTests
     [Fact]
     public void The_drag_tension_takes_its_pitch_and_keeps_it_for_later_plays()
     {
-        audio.PlayDrag(0, 1.15f);
+        audio.PlayDrag((int)SoundId.DragTension, 1.15f);
 
         Assert.Equal(new PlayedSound("Creak", 1.15f, 1f), Assert.Single(Played));
-        Assert.Equal(1.15f, audio.audioSource[0].Pitch);
+        Assert.Equal(1.15f, audio.audioSource[(int)SoundId.DragTension].Pitch);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class AudioManagerTests
             Assert.True(rms > 0.02f, $"{clip.Name} is nearly silent");
             Assert.Equal(0f, clip.Samples[^1], 1e-3f);
         }
-        Assert.True(clips[6].Duration > 1f && clips[11].Duration > 1f, "the fanfare and the blast are long");
-        Assert.Equal(clips[0].Samples, SoundLibrary.Create()[0].Samples);
+        Assert.True(clips[(int)SoundId.Win].Duration > 1f && clips[(int)SoundId.Explosion].Duration > 1f, "the fanfare and the blast are long");
+        Assert.Equal(clips[(int)SoundId.DragTension].Samples, SoundLibrary.Create()[(int)SoundId.DragTension].Samples);
     }
 }

@@ -2,30 +2,33 @@ using Siegeworks.Platform.Audio;
 
 namespace Siegeworks.Game.Feedback.Sounds;
 
-/// <summary>The game's sixteen effects, made in code, in the order of the sound table; the loaded content makes them once.</summary>
+/// <summary>The game's effects, made in code, one for each <see cref="SoundId"/> at its index; the loaded content makes them once.</summary>
 public static class SoundLibrary
 {
-    public const int Count = 16;
+    public static readonly int Count = Enum.GetValues<SoundId>().Length;
 
-    public static AudioClip[] Create() =>
-    [
-        Clip("Creak", Creak()),
-        Clip("Ratchet click", RatchetClick()),
-        Clip("Whoosh", Whoosh()),
-        Clip("Button on", UiClick(1900f, 0.05f)),
-        Clip("Button", UiClick(1300f, 0.06f)),
-        Clip("Hit", Hit()),
-        Clip("Victory fanfare", Fanfare(victory: true)),
-        Clip("Defeat", Fanfare(victory: false)),
-        Clip("Star 1", Chime(1318.5f)),
-        Clip("Star 2", Chime(1568f)),
-        Clip("Star 3", Chime(2093f)),
-        Clip("Explosion", Explosion()),
-        Clip("Coins", Coins()),
-        Clip("Stone", Stone()),
-        Clip("Horn", Horn()),
-        Clip("King's cry", Cry()),
-    ];
+    public static AudioClip[] Create() => Array.ConvertAll(Enum.GetValues<SoundId>(), Make);
+
+    private static AudioClip Make(SoundId id) => id switch
+    {
+        SoundId.DragTension => Clip("Creak", Creak()),
+        SoundId.DragClick => Clip("Ratchet click", RatchetClick()),
+        SoundId.Shoot => Clip("Whoosh", Whoosh()),
+        SoundId.ClickOn => Clip("Button on", UiClick(1900f, 0.05f)),
+        SoundId.ClickOff => Clip("Button", UiClick(1300f, 0.06f)),
+        SoundId.Hit => Clip("Hit", Hit()),
+        SoundId.Win => Clip("Victory fanfare", Fanfare(victory: true)),
+        SoundId.Defeat => Clip("Defeat", Fanfare(victory: false)),
+        SoundId.FirstStar => Clip("Star 1", Chime(1318.5f)),
+        SoundId.SecondStar => Clip("Star 2", Chime(1568f)),
+        SoundId.ThirdStar => Clip("Star 3", Chime(2093f)),
+        SoundId.Explosion => Clip("Explosion", Explosion()),
+        SoundId.Buy => Clip("Coins", Coins()),
+        SoundId.Stone => Clip("Stone", Stone()),
+        SoundId.Start => Clip("Horn", Horn()),
+        SoundId.KingDeath => Clip("King's cry", Cry()),
+        _ => throw new ArgumentOutOfRangeException(nameof(id), id, null),
+    };
 
     private static AudioClip Clip(string name, float[] samples) => new(name, samples, Synth.SampleRate);
 
