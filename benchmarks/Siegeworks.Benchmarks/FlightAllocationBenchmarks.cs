@@ -46,7 +46,7 @@ public class FlightAllocationBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => match.Host.Dispose();
+    public void Cleanup() => match.Dispose();
 
     [Benchmark]
     public void WholeFlight()

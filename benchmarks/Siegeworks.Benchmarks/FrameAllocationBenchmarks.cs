@@ -39,7 +39,7 @@ public class FrameAllocationBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => match.Host.Dispose();
+    public void Cleanup() => match.Dispose();
 
     /// <summary>The finger held down and moving a little every frame: force, yaw, the preview line and the slider.</summary>
     [Benchmark]

@@ -41,7 +41,7 @@ internal sealed class SoakRun(GameContent content, int seed)
             var plan = SoakPlan.Draw(plans, i, content.Castles.Count, content.Weapons.Count, content.Shells.Count);
             var match = PlayOne(plan, report);
             if (match is not null) CheckTeardown(match, plan, report, baseObjects, baseBodies);
-            if (!plan.Reused) match?.Host.Dispose();
+            if (!plan.Reused) match?.Dispose();
             else match?.Host.ClearRecordings();
             report.Played();
             if ((i + 1) % MemorySampleEvery == 0 || i == 0)
@@ -50,7 +50,7 @@ internal sealed class SoakRun(GameContent content, int seed)
                 progress.WriteLine($"{i + 1} matches in {clock.Elapsed.TotalSeconds:F0} s");
             }
         }
-        reused?.Host.Dispose();
+        reused?.Dispose();
         return report;
     }
 
@@ -72,7 +72,7 @@ internal sealed class SoakRun(GameContent content, int seed)
             report.Exception(plan, e);
             // A scene that threw is not trusted with the next match.
             if (plan.Reused) reused = null;
-            match?.Host.Dispose();
+            match?.Dispose();
             return null;
         }
     }

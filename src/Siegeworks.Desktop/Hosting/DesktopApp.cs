@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using Siegeworks.Desktop.Audio;
@@ -10,20 +9,14 @@ using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Hosting;
-using Siegeworks.Platform.Objects;
-using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Services;
 
 namespace Siegeworks.Desktop.Hosting;
 
-/// <summary>The program once its options are known: checks, the window, the frame loop, a clean exit.</summary>
+/// <summary>The program once its options are known: checks, the window and the desktop's back ends on the game's host,
+/// the window's loop, a clean exit.</summary>
 internal static class DesktopApp
 {
-    private const string Title = "Siegeworks";
-    private const int DefaultWidth = 1280;
-    private const int DefaultHeight = 720;
-    private const int TargetFps = 60;
-
     public static int Run(DesktopOptions options, BackgroundContent loading, PendingDisplayCheck displayCheck, StartupTimeline timeline)
     {
         timeline.Mark("command line");
@@ -79,99 +72,41 @@ internal static class DesktopApp
         // Reading the save touches no window either, so it too happens while the window opens.
         var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), log));
         timeline.Mark("display check");
-        bool windowReady;
-        // Once the library has its window it holds its own connection, and ours can go.
-        using (display) windowReady = OpenWindow(options);
-        if (!windowReady)
+        if (!DesktopWindow.TryOpen(options, display, log))
         {
-            log.Error("no window: the window library could not open its window or its OpenGL context.");
             // A damaged save being set aside is let finish before the program ends.
             Task.WaitAny(opening);
             return ExitCodes.NoDisplay;
         }
-        WindowIcon.Apply(log);
         timeline.Mark("window");
         var clock = new SystemClock();
         var shake = new CameraShake(clock);
         using var audio = new RaylibAudio(log);
         timeline.Mark("audio");
         // The shaders and the fonts need only the window, so they are made while the content is still loading.
-        using var renderer = new SceneRenderer(shake);
+        var renderer = new SceneRenderer(shake);
         timeline.Mark("renderer");
-        using var canvas = new CanvasRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), log);
+        using var drawer = new FrameDrawer(renderer, new CanvasRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), log));
         timeline.Mark("fonts");
         var store = opening.GetAwaiter().GetResult();
         if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
         timeline.Mark($"wait for content and save (content loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
         var keys = new KeyPresses();
-        var services = new GameServices
-        {
-            Store = store,
-            Touches = new TouchScreen(new MouseTouchDevice(clicks, keys)),
-            Audio = audio,
-            Vibrator = shake,
-            Analytics = new JsonLinesAnalytics(Path.Combine(options.DataDirectory, DataDirectory.AnalyticsFileName), log, clock),
-            Language = new OsLanguage(options.Language),
-            Random = new SharedRandom(options.Seed),
-            Log = log,
-            LocalTime = clock,
-        };
-        var scene = new Scene(services);
-        var debugScreen = SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
+        var services = DesktopServices.Create(options, store, new MouseTouchDevice(clicks, keys), audio, shake, clock, log);
+        using var host = new GameHost(services, clock, drawer);
+        var debugScreen = SiegeworksGame.Build(host.Scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");
-        var loop = new GameLoop(scene, clock);
-        string played = LocalizationManager.SelectedLanguageName;
-        string asked = played == services.Language.Name ? "" : $" (asked for {services.Language.Name})";
-        log.Info($"Siegeworks started: language {played}{asked}, data in {options.DataDirectory}");
-
-        var settler = HeapSettler.OfThisProcess(NativeHeap.Trim);
-        var running = Stopwatch.StartNew();
-        bool firstFrame = true;
-        while (!Raylib.WindowShouldClose() && !services.Quit.IsRequested)
-        {
-            keys.Read();
-            if (keys.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
-            bool screenshotAsked = keys.TakeScreenshot();
-            if (keys.TakeDebugToggle()) debugScreen.Toggle();
-
-            loop.RunFrame();
-
-            Raylib.BeginDrawing();
-            renderer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            canvas.Draw(scene);
-            if (screenshotAsked) Screenshots.Save(Screenshots.NewPath(screenshotsFolder, clock.Now), log);
-            bool lastFrame = options.ExitAfterSeconds is { } seconds && running.Elapsed.TotalSeconds >= seconds;
-            if (lastFrame && options.ScreenshotPath is { } path) Screenshots.Save(path, log);
-            Raylib.EndDrawing();
-            if (firstFrame)
-            {
-                timeline.Mark("first frame");
-                log.Info(timeline.Summary());
-                firstFrame = false;
-            }
-            if (screenshotAsked) Screenshots.RemoveLibraryCopies(screenshotsFolder, log);
-            if (lastFrame) break;
-            settler.EndFrame();
-        }
-        // Whatever changed since the last frame's end (a close before the first frame) is kept too.
-        store.Commit();
-        log.Info("Siegeworks closed");
+        LogStarted(services, options);
+        new WindowLoop(host, drawer, keys, debugScreen, options, screenshotsFolder).Run(timeline);
         return ExitCodes.Success;
     }
 
-    internal static bool OpenWindow(DesktopOptions options)
+    private static void LogStarted(GameServices services, DesktopOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        var size = options.Windowed ?? new WindowSize(DefaultWidth, DefaultHeight);
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady()) return false;
-        Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        return true;
+        string played = LocalizationManager.SelectedLanguageName;
+        string asked = played == services.Language.Name ? "" : $" (asked for {services.Language.Name})";
+        services.Log.Info($"Siegeworks started: language {played}{asked}, data in {options.DataDirectory}");
     }
 
     private static bool TryPrepareDataFolder(DesktopOptions options, out string screenshotsFolder)

@@ -3,6 +3,7 @@ using Siegeworks.Game.Content;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Match;
 using Siegeworks.Platform.Headless;
+using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Services;
 using Siegeworks.Platform.Timing;
 
@@ -12,8 +13,8 @@ namespace Siegeworks.Game.Headless;
 /// fire, run until the shell lands, load the next. Tests, the shot finder, the soak and the benchmarks all drive the
 /// game through it.</summary>
 /// <remarks>By default every frame is exactly one physics step, so the same shots on the same seed replay exactly;
-/// <see cref="FrameSeconds"/> gives other frame times.</remarks>
-public sealed class HeadlessMatch
+/// <see cref="FrameSeconds"/> gives other frame times. Dispose it to free the physics library's world at once.</remarks>
+public sealed class HeadlessMatch : IDisposable
 {
     /// <summary>How many frames a draw takes, one finger move each.</summary>
     public const int DrawFrames = 6;
@@ -29,12 +30,13 @@ public sealed class HeadlessMatch
     /// the road goes through the widgets (<see cref="PressWidget"/>).</param>
     /// <param name="setup">The saved game to start from.</param>
     /// <param name="store">Where the game saves; a fresh store in memory if none.</param>
-    public HeadlessMatch(GameContent content, int? level, MatchSetup? setup = null, IKeyValueStore? store = null)
+    /// <param name="drawer">What shows each frame, for a tool that watches the match in a window; none draws nothing.</param>
+    public HeadlessMatch(GameContent content, int? level, MatchSetup? setup = null, IKeyValueStore? store = null, IFrameDrawer? drawer = null)
     {
         this.setup = setup ??= new MatchSetup();
         store ??= new MemoryStore();
         setup.WriteTo(store, content.Weapons.Count, content.Shells.Count);
-        Host = new HeadlessHost(store, setup.Seed);
+        Host = new HeadlessHost(store, setup.Seed, drawer: drawer);
         SiegeworksGame.Build(Host.Scene, content, new GameOptions { Level = level });
         var controllers = Host.Scene.MainCamera!.GameObject;
         Shoot = controllers.GetRequiredComponent<Shoot>();
@@ -45,6 +47,8 @@ public sealed class HeadlessMatch
     public HeadlessHost Host { get; }
 
     private MatchSetup setup;
+
+    private (float Force, float Yaw)? queuedShot;
 
     public Shoot Shoot { get; }
 
@@ -65,7 +69,17 @@ public sealed class HeadlessMatch
     /// <summary>The shot in the air has ended its flight: the next shell can be loaded, or the match has moved to its end.</summary>
     public static bool Landed => Shoot.allowSkip || Shoot.shootMode == Shoot.EndView;
 
-    public void Frame() => Host.Frame(FrameSeconds());
+    /// <summary>One frame, in which a queued shot begins if the player can aim now.</summary>
+    public void Frame()
+    {
+        if (queuedShot is { } shot && ReadyToAim)
+        {
+            QueueDrag(DragFor(shot.Force, shot.Yaw), DrawFrames);
+            Host.Finger.Release();
+            queuedShot = null;
+        }
+        Host.Frame(FrameSeconds());
+    }
 
     public void Frames(int count)
     {
@@ -92,14 +106,12 @@ public sealed class HeadlessMatch
     /// frames, then holds.</summary>
     public void Drag(Vector2 drag, int frames = DrawFrames)
     {
-        var grip = Grip;
-        Host.Finger.Press(grip);
-        for (int i = 1; i <= frames; i++) Host.Finger.MoveTo(grip + drag * i / frames);
+        QueueDrag(drag, frames);
         Frames(frames + 1);
     }
 
     /// <summary>Draws the weapon to <paramref name="force"/> turned by <paramref name="yaw"/> degrees, and holds.</summary>
-    public void Draw(float force, float yaw = 0f) => Drag(Shoot.DragFor(force, yaw, Host.Finger.ScreenWidth, Host.Finger.ScreenHeight));
+    public void Draw(float force, float yaw = 0f) => Drag(DragFor(force, yaw));
 
     /// <summary>Lifts the finger.</summary>
     public void Release()
@@ -107,6 +119,11 @@ public sealed class HeadlessMatch
         Host.Finger.Release();
         Frame();
     }
+
+    /// <summary>Fires a shot of <paramref name="force"/> turned by <paramref name="yaw"/> degrees as soon as the player
+    /// can aim, over the frames the caller runs: press, draw and release, one finger step a frame.</summary>
+    /// <remarks>For a caller that runs and draws every frame itself, where <see cref="Fire"/> would run them.</remarks>
+    public void QueueShot(float force, float yaw = 0f) => queuedShot = (force, yaw);
 
     /// <summary>Waits until the player can aim, draws, lets go and waits for the shell to leave the weapon; false if
     /// the shot could not be made.</summary>
@@ -150,7 +167,7 @@ public sealed class HeadlessMatch
     /// <summary>The aiming line for a shot, with the finger held down since <see cref="Hold"/>.</summary>
     public ReadOnlySpan<Vector3> PreviewOf(float force, float yaw)
     {
-        Host.Finger.MoveTo(Grip + Shoot.DragFor(force, yaw, Host.Finger.ScreenWidth, Host.Finger.ScreenHeight));
+        Host.Finger.MoveTo(Grip + DragFor(force, yaw));
         Frame();
         return Shoot.lineRenderer.Positions;
     }
@@ -175,4 +192,16 @@ public sealed class HeadlessMatch
 
     /// <summary>Taps the widget named <paramref name="name"/>.</summary>
     public void PressWidget(string name) => Host.PressWidget(name);
+
+    public void Dispose() => Host.Dispose();
+
+    private Vector2 DragFor(float force, float yaw) => Shoot.DragFor(force, yaw, Host.Finger.ScreenWidth, Host.Finger.ScreenHeight);
+
+    /// <summary>Presses at the grip and queues the finger's moves by <paramref name="drag"/> over <paramref name="frames"/> frames.</summary>
+    private void QueueDrag(Vector2 drag, int frames)
+    {
+        var grip = Grip;
+        Host.Finger.Press(grip);
+        for (int i = 1; i <= frames; i++) Host.Finger.MoveTo(grip + drag * i / frames);
+    }
 }

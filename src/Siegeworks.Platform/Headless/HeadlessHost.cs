@@ -1,64 +1,53 @@
 using Siegeworks.Platform.Hosting;
-using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Services;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Platform.Headless;
 
-/// <summary>Runs the desktop's frame loop without a window or a sound device: a manual clock, a scripted finger
-/// and recording back ends. Tests play the game through it.</summary>
-/// <remarks>Dispose it to free the physics library's world at once, where many hosts are made in one process.</remarks>
-public sealed class HeadlessHost : IDisposable
+/// <summary>The game's host without a window or a sound device: a manual clock, a scripted finger and recording back
+/// ends. Tests play the game through it.</summary>
+/// <remarks>A drawer may be given, for a tool that shows in a real window what the finger plays.</remarks>
+public sealed class HeadlessHost : GameHost
 {
-    public HeadlessHost(IKeyValueStore? store = null, int seed = 1, string language = "English", int width = 1280, int height = 720)
+    public HeadlessHost(IKeyValueStore? store = null, int seed = 1, string language = "English", int width = 1280, int height = 720, IFrameDrawer? drawer = null)
+        : this(new RecordingMachine(store ?? new MemoryStore(), seed, language, width, height), drawer)
     {
-        Clock = new ManualClock();
-        Finger = new ScriptedTouchDevice(width, height);
-        Store = store ?? new MemoryStore();
-        Services = new GameServices
-        {
-            Store = Store,
-            Touches = new TouchScreen(Finger),
-            Audio = Audio,
-            Vibrator = Vibrator,
-            Analytics = Analytics,
-            Language = Language = new FixedLanguage(language),
-            Random = new SharedRandom(seed),
-            Log = Log,
-            LocalTime = Clock,
-        };
-        Scene = new Scene(Services);
-        Loop = new GameLoop(Scene, Clock);
+    }
+
+    private HeadlessHost(RecordingMachine machine, IFrameDrawer? drawer)
+        : base(machine.Services, machine.Clock, drawer)
+    {
+        Clock = machine.Clock;
+        Finger = machine.Finger;
+        Audio = machine.Audio;
+        Vibrator = machine.Vibrator;
+        Analytics = machine.Analytics;
+        Log = machine.Log;
+        Language = machine.Language;
     }
 
     public ManualClock Clock { get; }
 
     public ScriptedTouchDevice Finger { get; }
 
-    public IKeyValueStore Store { get; }
+    public IKeyValueStore Store => Services.Store;
 
-    public RecordingAudio Audio { get; } = new();
+    public RecordingAudio Audio { get; }
 
-    public RecordingVibrator Vibrator { get; } = new();
+    public RecordingVibrator Vibrator { get; }
 
-    public RecordingAnalytics Analytics { get; } = new();
+    public RecordingAnalytics Analytics { get; }
 
-    public RecordingLog Log { get; } = new();
+    public RecordingLog Log { get; }
 
     public FixedLanguage Language { get; }
-
-    public GameServices Services { get; }
-
-    public Scene Scene { get; }
-
-    public GameLoop Loop { get; }
 
     /// <summary>One frame of <paramref name="seconds"/>.</summary>
     public void Frame(float seconds = 1f / 60f)
     {
         Clock.Advance(seconds);
-        Loop.RunFrame();
+        base.Frame();
     }
 
     public void Frames(int count, float seconds = 1f / 60f)
@@ -94,8 +83,6 @@ public sealed class HeadlessHost : IDisposable
         Log.Clear();
         if (Store is MemoryStore memory) memory.Writes.Clear();
     }
-
-    public void Dispose() => Scene.Physics.Release();
 
     /// <summary>The first object named <paramref name="name"/>, searched depth first from the scene's roots.</summary>
     /// <exception cref="InvalidOperationException">No object has that name.</exception>

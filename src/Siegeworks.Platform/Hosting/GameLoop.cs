@@ -5,11 +5,11 @@ using Siegeworks.Platform.Timing;
 
 namespace Siegeworks.Platform.Hosting;
 
-/// <summary>The frame loop shared by the desktop program and the headless host.</summary>
+/// <summary>The frame loop of the game's host, the same in the window and headless.</summary>
 /// <remarks>
 /// Each frame: poll input → start steps of new components → the physics steps that are due (each: step work,
 /// physics, contact callbacks) → frame steps → routines and tweens → delayed destroys → the store's commit of what the
-/// frame changed, so a player action's values reach the disk in one write, whole. The caller draws after
+/// frame changed, so a player action's values reach the disk in one write, whole. The host draws after
 /// <see cref="RunFrame"/>. Physics runs at a fixed step with an accumulator, apart from the drawing rate, and a
 /// long stall counts as at most <see cref="FrameTime.MaxFrameTime"/>. While <see cref="FrameTime.Paused"/> no physics
 /// step runs.

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Siegeworks.Desktop.Input;
+using Siegeworks.Desktop.Startup;
+using Siegeworks.Game.Extras;
+using Siegeworks.Platform.Hosting;
+
+namespace Siegeworks.Desktop.Hosting;
+
+/// <summary>The window's frames until the player closes it: the desktop's own keys, the host's frame, screenshots, the
+/// automated checks' exit, the start-up line once the first frame is shown and the heap settling between frames.</summary>
+internal sealed class WindowLoop
+{
+    private readonly GameHost host;
+    private readonly KeyPresses keys;
+    private readonly DebugScreen debugScreen;
+    private readonly DesktopOptions options;
+    private readonly string screenshotsFolder;
+    private readonly Stopwatch running = new();
+    private bool screenshotAsked;
+    private bool lastFrame;
+
+    public WindowLoop(GameHost host, FrameDrawer drawer, KeyPresses keys, DebugScreen debugScreen, DesktopOptions options, string screenshotsFolder)
+    {
+        this.host = host;
+        this.keys = keys;
+        this.debugScreen = debugScreen;
+        this.options = options;
+        this.screenshotsFolder = screenshotsFolder;
+        drawer.BeforePresent = SaveScreenshots;
+    }
+
+    public void Run(StartupTimeline timeline)
+    {
+        var log = host.Services.Log;
+        var settler = HeapSettler.OfThisProcess(NativeHeap.Trim);
+        running.Start();
+        bool firstFrame = true;
+        while (!Raylib.WindowShouldClose() && !host.Services.Quit.IsRequested)
+        {
+            keys.Read();
+            if (keys.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
+            screenshotAsked = keys.TakeScreenshot();
+            if (keys.TakeDebugToggle()) debugScreen.Toggle();
+
+            host.Frame();
+            if (firstFrame)
+            {
+                timeline.Mark("first frame");
+                log.Info(timeline.Summary());
+                firstFrame = false;
+            }
+            if (screenshotAsked) Screenshots.RemoveLibraryCopies(screenshotsFolder, log);
+            if (lastFrame) break;
+            settler.EndFrame();
+        }
+        // Whatever changed since the last frame's end (a close before the first frame) is kept too.
+        host.Services.Store.Commit();
+        log.Info("Siegeworks closed");
+    }
+
+    /// <summary>The player's screenshot and the automated checks' last one, of the picture about to be shown.</summary>
+    private void SaveScreenshots()
+    {
+        var log = host.Services.Log;
+        if (screenshotAsked) Screenshots.Save(Screenshots.NewPath(screenshotsFolder, host.Services.LocalTime.Now), log);
+        lastFrame = options.ExitAfterSeconds is { } seconds && running.Elapsed.TotalSeconds >= seconds;
+        if (lastFrame && options.ScreenshotPath is { } path) Screenshots.Save(path, log);
+    }
+}

@@ -1,0 +1,42 @@
+using Siegeworks.Platform.Input;
+using Siegeworks.Platform.Services;
+
+namespace Siegeworks.Platform.Headless;
+
+/// <summary>The headless host's back ends, made before the host so that its services can be handed to it whole.</summary>
+internal sealed class RecordingMachine
+{
+    public RecordingMachine(IKeyValueStore store, int seed, string language, int width, int height)
+    {
+        Finger = new ScriptedTouchDevice(width, height);
+        Language = new FixedLanguage(language);
+        Services = new GameServices
+        {
+            Store = store,
+            Touches = new TouchScreen(Finger),
+            Audio = Audio,
+            Vibrator = Vibrator,
+            Analytics = Analytics,
+            Language = Language,
+            Random = new SharedRandom(seed),
+            Log = Log,
+            LocalTime = Clock,
+        };
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public ScriptedTouchDevice Finger { get; }
+
+    public RecordingAudio Audio { get; } = new();
+
+    public RecordingVibrator Vibrator { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingLog Log { get; } = new();
+
+    public FixedLanguage Language { get; }
+
+    public GameServices Services { get; }
+}
