@@ -104,6 +104,30 @@ public sealed class LayoutTests
         Assert.Equal(0, layout.QueuedLayouts);
     }
 
+    public static TheoryData<string, Vector2[]> Lines => new()
+    {
+        { "row", [new(5f, 7f), new(35f, 7f), new(65f, 7f)] },
+        { "column", [new(5f, 7f), new(5f, -23f), new(5f, -53f)] },
+        { "centred row", [new(-25f, 7f), new(5f, 7f), new(35f, 7f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void A_line_group_sets_its_members_one_pitch_apart_in_the_order_added(string kind, Vector2[] expected)
+    {
+        var ui = new UiFixture();
+        var start = new Vector2(5f, 7f);
+        var group = kind switch
+        {
+            "row" => LineGroup.Row(start, 30f),
+            "column" => LineGroup.Column(start, 30f),
+            _ => LineGroup.CentredRow(start, 30f, expected.Length),
+        };
+        var members = expected.Select((_, i) => group.Add(UiFactory.CreateRect(ui.Root, $"Member {i}", new Vector2(20f)))).ToArray();
+
+        Assert.Equal(expected, members.Select(m => m.AnchoredPosition));
+    }
+
     [Fact]
     public void A_stretched_child_follows_its_parent_when_the_parent_is_resized()
     {
