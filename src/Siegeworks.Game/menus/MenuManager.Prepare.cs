@@ -47,8 +47,8 @@ public sealed partial class MenuManager
         for (int r = 0; r < rows.ChildCount; r++)
         {
             var row = rows.GetChild(r);
-            row.GetChild(0).LocalPosition = new Vector3(w / 5f, 0f, 0f);
-            for (int k = 1; k < n; k++) row.GetChild(k).LocalPosition = row.GetChild(k - 1).LocalPosition + new Vector3(w + w / 5f, 0f, 0f);
+            float x = w / 5f;
+            for (int k = 0; k < n; k++, x += w + w / 5f) row.GetChild(k).GameObject.GetRequiredComponent<RectTransform>().LocalPosition = new Vector2(x, 0f);
         }
     }
 

@@ -112,6 +112,7 @@ public sealed class GameObject
         if (component.GameObject is not null) throw new InvalidOperationException("A component belongs to one object only.");
         component.GameObject = this;
         components.Add(component);
+        if (component is IPoseWatcher watcher) Transform.Watcher = watcher;
         if (!IsLoading && ActiveInHierarchy) component.Activate();
     }
 

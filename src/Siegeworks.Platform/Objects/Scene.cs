@@ -136,7 +136,8 @@ public sealed class Scene
         Time.EndFixedStep();
     }
 
-    /// <summary>The per-frame phase: the pointer on the UI, components' frame steps, then routines and tweens, then delayed destroys.</summary>
+    /// <summary>The per-frame phase: the pointer on the UI, components' frame steps, then routines and tweens, then delayed
+    /// destroys, then the layout of the widgets that moved.</summary>
     /// <remarks>The pointer goes first so that game code in its frame step already knows whether the UI took the touch.
     /// While <see cref="FrameTime.Paused"/>, only the interface's components, routines and tweens run.</remarks>
     public void RunFramePhase()
@@ -156,6 +157,7 @@ public sealed class Scene
         FlushDestroyed();
         RunDelayedDestroys();
         FlushDestroyed();
+        UI.ValidateLayout();
     }
 
     /// <summary>Tears down everything destroyed since the last flush and drops it from the component lists.</summary>

@@ -21,6 +21,9 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
+    /// <summary>The component that follows this transform's pose, if the object has one.</summary>
+    internal IPoseWatcher? Watcher { get; set; }
+
     public Transform? Parent { get; private set; }
 
     public int ChildCount => children.Count;
@@ -188,6 +191,7 @@ public sealed class Transform
     {
         PoseVersion++;
         MarkDirty();
+        Watcher?.PoseChanged();
     }
 
     private void MarkDirty()

@@ -17,7 +17,6 @@ public sealed class Canvas : Component
     private int screenHeight;
     private float scaleFactor = 1f;
     private Vector2 size;
-    private int sizeVersion;
 
     /// <summary>The screen the layout is authored for; only its height sets the scale.</summary>
     public Vector2 ReferenceResolution
@@ -28,6 +27,7 @@ public sealed class Canvas : Component
             if (value.Y <= 0f) throw new ArgumentOutOfRangeException(nameof(value), "A canvas needs a positive reference height.");
             referenceResolution = value;
             screenWidth = 0;
+            RefreshSize();
         }
     }
 
@@ -56,12 +56,6 @@ public sealed class Canvas : Component
         get { RefreshSize(); return size; }
     }
 
-    /// <summary>Changes whenever <see cref="Size"/> does.</summary>
-    internal int SizeVersion
-    {
-        get { RefreshSize(); return sizeVersion; }
-    }
-
     public Vector2 ScreenToCanvas(Vector2 pixels) => pixels / ScaleFactor;
 
     public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * ScaleFactor;
@@ -76,7 +70,8 @@ public sealed class Canvas : Component
 
     protected internal override void OnDisable() => Scene.UI.Remove(this);
 
-    private void RefreshSize()
+    /// <summary>Follows the screen's size, marking the tree for layout when it changed.</summary>
+    internal void RefreshSize()
     {
         var touches = Services.Touches;
         if (touches.Width == screenWidth && touches.Height == screenHeight) return;
@@ -84,6 +79,6 @@ public sealed class Canvas : Component
         screenHeight = touches.Height;
         scaleFactor = screenHeight / referenceResolution.Y;
         size = new Vector2(screenWidth / scaleFactor, referenceResolution.Y);
-        sizeVersion++;
+        RectTransform?.Invalidate();
     }
 }

@@ -8,28 +8,28 @@ namespace Siegeworks.Platform.UI;
 /// <para>The rectangle follows from the parent's: the anchors pick points of the parent's rectangle (fractions of
 /// its size), <see cref="SizeDelta"/> adds to the span between them, and <see cref="AnchoredPosition"/> places this
 /// object's <see cref="Pivot"/> from the anchors' reference point. A canvas root covers the whole canvas.</para>
-/// <para>The pivot's place relative to the parent's pivot is mirrored into <see cref="Transform.LocalPosition"/>,
-/// so a tween or game code that moves the transform moves the widget; the transform's scale and rotation scale and
-/// turn the widget (seen straight on, a turn about y narrows it). Results are cached and recomputed on read only
-/// when a setting, the pose, the parent or the screen changed, so steady frames allocate and compute nothing.</para>
+/// <para>The settings here are the widget's one place: <see cref="Transform.LocalPosition"/> plays no part, so moving a
+/// widget means moving its anchored position. The transform's scale and rotation scale and turn the widget (seen
+/// straight on, a turn about y narrows it). A change to a setting, the pose, the parent or the screen marks the
+/// widget and everything under it for layout; the scene lays out what is marked once a frame, after the tweens, so
+/// what is drawn reads settled values and a frame where nothing changed does no layout work. A read of a marked
+/// widget in the middle of a frame lays out that widget and its parents at once, so game code sees what it just
+/// set.</para>
 /// </remarks>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, IPoseWatcher
 {
     private Vector2 anchorMin = new(0.5f);
     private Vector2 anchorMax = new(0.5f);
     private Vector2 pivot = new(0.5f);
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100f);
-    private int settingsVersion;
 
-    private int computedSettings = -1;
-    private RectTransform? computedParent;
-    private int computedParentVersion = -1;
-    private int computedPose = -1;
+    private bool dirty = true;
+    private bool queued;
+    private Canvas? rootOf;
     private Vector2 size;
     private Vector2 anchorOffset;
     private Vector2 localPosition;
-    private Vector2 writtenLocalPosition;
     private Matrix4x4 localToCanvas = Matrix4x4.Identity;
 
     /// <summary>Anchor of the lower-left corner, as a fraction of the parent's size.</summary>
@@ -97,7 +97,7 @@ public sealed class RectTransform : Component
     /// <summary>The computed size in canvas units.</summary>
     public Vector2 Size
     {
-        get { EnsureLayout(); return size; }
+        get { Validate(); return size; }
     }
 
     public float Width => Size.X;
@@ -109,7 +109,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            EnsureLayout();
+            Validate();
             return new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         }
     }
@@ -118,10 +118,10 @@ public sealed class RectTransform : Component
     /// <remarks>Setting it moves <see cref="AnchoredPosition"/> by the same amount.</remarks>
     public Vector2 LocalPosition
     {
-        get { EnsureLayout(); return localPosition; }
+        get { Validate(); return localPosition; }
         set
         {
-            EnsureLayout();
+            Validate();
             AnchoredPosition = value - anchorOffset;
         }
     }
@@ -132,7 +132,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            EnsureLayout();
+            Validate();
             var m = localToCanvas;
             return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         }
@@ -153,9 +153,6 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Changes whenever the computed rectangle or placement may have changed.</summary>
-    public int LayoutVersion { get; private set; }
-
     /// <summary>The nearest UI object above this one; null for a canvas root.</summary>
     public RectTransform? Parent => IsCanvasRoot ? null : Transform.Parent?.GameObject.GetComponent<RectTransform>();
 
@@ -168,7 +165,15 @@ public sealed class RectTransform : Component
     public ScrollView? ScrollView { get; internal set; }
 
     /// <summary>The canvas this object is the root of, if any.</summary>
-    public Canvas? RootOf { get; internal set; }
+    public Canvas? RootOf
+    {
+        get => rootOf;
+        internal set
+        {
+            rootOf = value;
+            Invalidate();
+        }
+    }
 
     private bool IsCanvasRoot => RootOf is not null;
 
@@ -199,33 +204,68 @@ public sealed class RectTransform : Component
     /// <summary>Whether a canvas point falls on the widget as drawn.</summary>
     public bool ContainsCanvasPoint(Vector2 canvasPoint) => TryCanvasToLocal(canvasPoint, out var local) && Rect.Contains(local);
 
+    /// <summary>Whether the computed rectangle and placement are up to date.</summary>
+    internal bool IsLaidOut => !dirty;
+
+    void IPoseWatcher.PoseChanged() => Invalidate();
+
+    protected internal override void Awake() => Queue();
+
+    /// <summary>Marks this widget and everything under it for layout.</summary>
+    /// <remarks>A widget already marked has its whole subtree marked too, since laying out a widget lays out its
+    /// parents first; so the walk stops there.</remarks>
+    internal void Invalidate()
+    {
+        if (dirty) return;
+        MarkSubtree();
+        Queue();
+    }
+
+    /// <summary>Lays out this widget, if marked, and every marked widget under it.</summary>
+    internal void ValidateSubtree()
+    {
+        // Held as queued while it is laid out here, so the walk does not queue it again.
+        queued = true;
+        Validate();
+        queued = false;
+        var transform = Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            if (transform.GetChild(i).GameObject.GetComponent<RectTransform>() is { dirty: true } child) child.ValidateSubtree();
+        }
+    }
+
     private void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value) return;
         field = value;
-        settingsVersion++;
+        Invalidate();
     }
 
-    private void EnsureLayout()
+    private void Queue()
     {
-        var parent = Parent;
-        int parentVersion;
-        if (parent is not null)
-        {
-            parent.EnsureLayout();
-            parentVersion = parent.LayoutVersion;
-        }
-        else
-        {
-            parentVersion = RootOf?.SizeVersion ?? 0;
-        }
+        if (queued) return;
+        queued = true;
+        Scene.UI.QueueLayout(this);
+    }
 
+    private void MarkSubtree()
+    {
+        dirty = true;
         var transform = Transform;
-        if (parent == computedParent && parentVersion == computedParentVersion && settingsVersion == computedSettings && transform.PoseVersion == computedPose)
-            return;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            if (transform.GetChild(i).GameObject.GetComponent<RectTransform>() is { dirty: false } child) child.MarkSubtree();
+        }
+    }
 
-        var parentSize = parent?.size ?? RootOf?.Size ?? Vector2.Zero;
-        if (IsCanvasRoot)
+    private void Validate()
+    {
+        if (!dirty) return;
+        var parent = Parent;
+        parent?.Validate();
+        var parentSize = parent?.size ?? rootOf?.Size ?? Vector2.Zero;
+        if (rootOf is not null)
         {
             size = parentSize;
             anchorOffset = Vector2.Zero;
@@ -238,29 +278,16 @@ public sealed class RectTransform : Component
             var maxPoint = anchorMax * parentSize;
             var parentPivot = (parent?.pivot ?? Vector2.Zero) * parentSize;
             anchorOffset = Vector2.Lerp(minPoint, maxPoint, pivot) - parentPivot;
-
-            var moved = new Vector2(transform.LocalPosition.X, transform.LocalPosition.Y);
-            if (transform.PoseVersion != computedPose && moved != writtenLocalPosition)
-            {
-                anchoredPosition = moved - anchorOffset;
-                settingsVersion++;
-            }
-
             size = maxPoint - minPoint + sizeDelta;
             localPosition = anchoredPosition + anchorOffset;
-            if (moved != localPosition)
-                transform.LocalPosition = new Vector3(localPosition, transform.LocalPosition.Z);
-            writtenLocalPosition = localPosition;
 
+            var transform = Transform;
             var local = Matrix4x4.CreateScale(transform.LocalScale) * Matrix4x4.CreateFromQuaternion(transform.LocalRotation) *
                 Matrix4x4.CreateTranslation(localPosition.X, localPosition.Y, 0f);
             localToCanvas = parent is null ? local : local * parent.localToCanvas;
         }
-
-        computedParent = parent;
-        computedParentVersion = parentVersion;
-        computedSettings = settingsVersion;
-        computedPose = transform.PoseVersion;
-        LayoutVersion++;
+        dirty = false;
+        // Laid out on its own, ahead of the frame's layout step: its children may still be marked.
+        Queue();
     }
 }

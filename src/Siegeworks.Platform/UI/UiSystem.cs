@@ -20,6 +20,7 @@ public sealed class UiSystem
 
     private readonly Scene scene;
     private readonly List<Canvas> canvases = [];
+    private readonly List<RectTransform> layoutQueue = [];
     private long hitFrame = -1;
     private Graphic? frameHit;
 
@@ -67,6 +68,25 @@ public sealed class UiSystem
 
     /// <summary>The topmost raycast target at a screen point in pixels, y up.</summary>
     public Graphic? Raycast(Vector2 screenPixels) => Raycast(screenPixels, out _);
+
+    /// <summary>Lays out every widget marked since the last time, and follows each canvas to the screen's size.</summary>
+    /// <remarks>Runs once a frame, after the last step that may move a widget, so the drawing reads settled values;
+    /// with nothing marked and the screen unchanged it does nothing.</remarks>
+    internal void ValidateLayout()
+    {
+        for (int i = 0; i < canvases.Count; i++) canvases[i].RefreshSize();
+        for (int i = 0; i < layoutQueue.Count; i++)
+        {
+            var widget = layoutQueue[i];
+            if (!widget.IsDestroyed) widget.ValidateSubtree();
+        }
+        layoutQueue.Clear();
+    }
+
+    internal void QueueLayout(RectTransform widget) => layoutQueue.Add(widget);
+
+    /// <summary>Widgets marked for layout since the last layout step.</summary>
+    internal int QueuedLayouts => layoutQueue.Count;
 
     internal void Add(Canvas canvas)
     {

@@ -128,7 +128,7 @@ public sealed class PrepareMenuTests
         menus.InstantateShellsSelect();
 
         Assert.Equal(100f, menus.shellsSelProductWidth);
-        Assert.All(rows, row => Assert.Equal([20f, 140f, 260f, 380f], Enumerable.Range(0, 4).Select(k => MathF.Round(row.GetChild(k).LocalPosition.X, 3))));
+        Assert.All(rows, row => Assert.Equal([20f, 140f, 260f, 380f], Enumerable.Range(0, 4).Select(k => MathF.Round(row.GetChild(k).GameObject.GetRequiredComponent<RectTransform>().LocalPosition.X, 3))));
         Assert.Equal(new Vector2(500f, 0f), content.SizeDelta);
         Assert.Equal(Vector2.Zero, content.AnchoredPosition);
 

@@ -58,20 +58,74 @@ public sealed class LayoutTests
         child.LocalPosition = new Vector2(15f, -25f);
         Assert.Equal(new Vector2(215f, 75f), child.AnchoredPosition);
         Assert.Equal(new Vector2(15f, -25f), child.LocalPosition);
-        Assert.Equal(new Vector3(15f, -25f, 0f), child.Transform.LocalPosition);
     }
 
     [Fact]
-    public void Moving_the_transform_moves_the_widget_as_a_tween_would()
+    public void The_anchored_position_alone_places_a_widget_and_reading_its_rectangle_writes_nothing()
     {
         var ui = new UiFixture();
         var child = UiFactory.CreateRect(Parent(ui), "Child", new Vector2(50f, 50f));
+        child.AnchoredPosition = new Vector2(10f, 20f);
+        int pose = child.Transform.PoseVersion;
+
+        var placed = child.CanvasRect;
+        Assert.Equal(new UiRect(285f, 145f, 50f, 50f), placed);
+        Assert.Equal(pose, child.Transform.PoseVersion);
+        Assert.Equal(Vector3.Zero, child.Transform.LocalPosition);
 
         child.Transform.LocalPosition = new Vector3(-100f, 20f, 0f);
+        Assert.Equal(new Vector2(10f, 20f), child.AnchoredPosition);
+        Assert.Equal(placed, child.CanvasRect);
+    }
 
-        Assert.Equal(new Vector2(-100f, 20f), child.LocalPosition);
-        Assert.Equal(new Vector2(-300f, -80f), child.AnchoredPosition);
-        Assert.Equal(new UiRect(-25f, 45f, 50f, 50f), child.CanvasRect);
+    [Fact]
+    public void The_frames_layout_step_settles_every_moved_widget_before_anything_reads_it_and_a_quiet_frame_has_none_to_settle()
+    {
+        var ui = new UiFixture();
+        var parent = Parent(ui);
+        var child = UiFactory.CreateRect(parent, "Child", Vector2.Zero);
+        child.Stretch();
+        var layout = ui.Host.Scene.UI;
+        ui.Host.Frame();
+        Assert.True(parent.IsLaidOut && child.IsLaidOut);
+
+        parent.SizeDelta = new Vector2(600f, 300f);
+        Assert.False(parent.IsLaidOut || child.IsLaidOut);
+        ui.Host.Frame();
+        Assert.True(parent.IsLaidOut && child.IsLaidOut, "laid out by the frame, not by a read");
+        Assert.Equal(new UiRect(100f, 50f, 600f, 300f), child.CanvasRect);
+
+        parent.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        Assert.False(child.IsLaidOut, "a turn or scale of a parent marks what it holds");
+        ui.Host.Frame();
+        Assert.Equal(new UiRect(100f, 50f, 300f, 150f), child.CanvasRect);
+
+        _ = child.CanvasRect;
+        Assert.Equal(0, layout.QueuedLayouts);
+    }
+
+    public static TheoryData<string, Vector2[]> Lines => new()
+    {
+        { "row", [new(5f, 7f), new(35f, 7f), new(65f, 7f)] },
+        { "column", [new(5f, 7f), new(5f, -23f), new(5f, -53f)] },
+        { "centred row", [new(-25f, 7f), new(5f, 7f), new(35f, 7f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void A_line_group_sets_its_members_one_pitch_apart_in_the_order_added(string kind, Vector2[] expected)
+    {
+        var ui = new UiFixture();
+        var start = new Vector2(5f, 7f);
+        var group = kind switch
+        {
+            "row" => LineGroup.Row(start, 30f),
+            "column" => LineGroup.Column(start, 30f),
+            _ => LineGroup.CentredRow(start, 30f, expected.Length),
+        };
+        var members = expected.Select((_, i) => group.Add(UiFactory.CreateRect(ui.Root, $"Member {i}", new Vector2(20f)))).ToArray();
+
+        Assert.Equal(expected, members.Select(m => m.AnchoredPosition));
     }
 
     [Fact]

@@ -98,11 +98,8 @@ internal static class LevelMapBuilder
         var badge = UiFactory.CreatePanel(rect, "Stars", BadgeSize, PanelStyle.WoodFrame);
         badge.RaycastTarget = false;
         TopCentre(badge.RectTransform, -(MedallionSize + 14f));
-        for (int k = 0; k < 3; k++)
-        {
-            var star = UiFactory.CreateIcon(badge.RectTransform, $"Star {k + 1}", Icon.Star, BadgeStarSize, UiPalette.Dim);
-            star.RectTransform.AnchoredPosition = new Vector2((k - 1) * (BadgeStarSize + 8f), 0f);
-        }
+        var stars = LineGroup.CentredRow(Vector2.Zero, BadgeStarSize + 8f, 3);
+        for (int k = 0; k < 3; k++) stars.Add(UiFactory.CreateIcon(badge.RectTransform, $"Star {k + 1}", Icon.Star, BadgeStarSize, UiPalette.Dim).RectTransform);
 
         var settings = rect.GameObject.AddComponent<MapSettings>();
         settings.id = index;

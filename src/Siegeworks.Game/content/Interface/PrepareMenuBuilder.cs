@@ -77,11 +77,13 @@ internal static class PrepareMenuBuilder
         var content = scroll.Content!;
         var rows = new GameObject[SaveKeys.RackSlots];
         var buttons = new ShellSettings[SaveKeys.RackSlots * shells.Count];
+        var slotRows = LineGroup.Column(new Vector2(0f, -ShellButton / 2f), ShellButton + RowGap);
+        var slotBadges = LineGroup.Column(new Vector2(SlotBadgeX, RowsCentre.Y + RowsHeight / 2f - ShellButton / 2f), ShellButton + RowGap);
         for (int r = 0; r < rows.Length; r++)
         {
-            var row = Row(content, r);
+            var row = Row(content, r, slotRows);
             rows[r] = row.GameObject;
-            SlotBadge(menu, r);
+            SlotBadge(menu, r, slotBadges);
             for (int k = 0; k < shells.Count; k++) buttons[r * shells.Count + k] = ShellButtonOf(row, r, k, shells[k]);
         }
 
@@ -114,23 +116,22 @@ internal static class PrepareMenuBuilder
     }
 
     /// <summary>A row across the content, its pivot at its left end: the menu controller places the buttons from there.</summary>
-    private static RectTransform Row(RectTransform content, int slot)
+    private static RectTransform Row(RectTransform content, int slot, LineGroup column)
     {
         var row = UiFactory.CreateRect(content, $"Slot {slot + 1}", new Vector2(0f, ShellButton));
         row.AnchorMin = new Vector2(0f, 1f);
         row.AnchorMax = Vector2.One;
         row.Pivot = new Vector2(0f, 0.5f);
-        row.AnchoredPosition = new Vector2(0f, -ShellButton / 2f - slot * (ShellButton + RowGap));
-        return row;
+        return column.Add(row);
     }
 
     /// <summary>The shot's number beside its row: the rack loads the slots in this order.</summary>
-    private static void SlotBadge(RectTransform menu, int slot)
+    private static void SlotBadge(RectTransform menu, int slot, LineGroup column)
     {
         var badge = UiFactory.CreateImage(menu, $"Slot {slot + 1} badge", new Vector2(SlotBadgeSize), UiPalette.DarkWood);
         badge.Shape = ImageShape.Circle;
         badge.RaycastTarget = false;
-        badge.RectTransform.AnchoredPosition = new Vector2(SlotBadgeX, RowsCentre.Y + RowsHeight / 2f - ShellButton / 2f - slot * (ShellButton + RowGap));
+        column.Add(badge.RectTransform);
         var number = UiFactory.CreateText(badge.RectTransform, "Number", (slot + 1).ToString(CultureInfo.InvariantCulture), new Vector2(SlotBadgeSize), 40f);
         number.Bold = true;
         number.Color = UiPalette.Gold;

@@ -46,17 +46,19 @@ internal static class SettingsBuilder
         title.RectTransform.AnchoredPosition = new Vector2(0f, 295f);
 
         var rowLabels = new TextSizeGroup();
-        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, FirstRowY, rowLabels, out var soundLabel);
+        var labelColumn = LineGroup.Column(new Vector2(LabelX, FirstRowY), RowStep);
+        var switchColumn = LineGroup.Column(new Vector2(SwitchX, FirstRowY), RowStep);
+        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, labelColumn, switchColumn, rowLabels, out var soundLabel);
         (audio.soundOn, audio.soundOff) = Marks(sound);
         sound.OnClick.AddListener(() => audio.SwtichAudio(audio.Services.Store.GetInt(SaveKeys.Sound) == 1 ? 0 : 1));
 
-        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, FirstRowY - RowStep, rowLabels, out var buzzLabel);
+        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, labelColumn, switchColumn, rowLabels, out var buzzLabel);
         (vibration.vibrOn, vibration.vibrOff) = Marks(buzz);
         buzz.OnClick.AddListener(() => vibration.SwitchVibrate(vibration.Services.Store.GetInt(SaveKeys.Vibration) == 1 ? 0 : 1));
 
-        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", FirstRowY - 2f * RowStep, rowLabels);
+        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", labelColumn, rowLabels);
         var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", SwitchSize, isOn: false);
-        toggle.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, FirstRowY - 2f * RowStep);
+        switchColumn.Add(toggle.GetComponent<RectTransform>()!);
         // On the always-active canvas, so the toggle shows the saved choice from start-up, not from the panel's first opening.
         var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
@@ -105,11 +107,12 @@ internal static class SettingsBuilder
         var buttons = new Image[LanguageKeys.Length];
         var names = new TextSizeGroup();
         var choice = canvas.GameObject.AddComponent(new LanguageChoice { localization = localization, buttons = buttons });
+        var languageRow = LineGroup.CentredRow(new Vector2(0f, -180f), LanguageSpacing, LanguageKeys.Length);
         for (int i = 0; i < LanguageKeys.Length; i++)
         {
             int id = i;
             var button = UiFactory.CreateButton(panel, LanguageKeys[i] + " button", LanguageKeys[i], LanguageButtonSize, PanelStyle.WoodFrame);
-            button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i - (LanguageKeys.Length - 1) * 0.5f) * LanguageSpacing, -180f);
+            languageRow.Add(button.GetComponent<RectTransform>()!);
             button.OnClick.AddListener(() =>
             {
                 Vibration.Vibratre(ControlBuzz);
@@ -137,11 +140,11 @@ internal static class SettingsBuilder
     }
 
     /// <summary>A round switch labelled with the text of <paramref name="name"/>; its two marks show which state is saved.</summary>
-    private static Button Row(RectTransform panel, string name, Icon icon, float y, TextSizeGroup labels, out Text label)
+    private static Button Row(RectTransform panel, string name, Icon icon, LineGroup labelColumn, LineGroup switchColumn, TextSizeGroup labels, out Text label)
     {
-        label = Label(panel, name, y, labels);
+        label = Label(panel, name, labelColumn, labels);
         var button = UiFactory.CreateIconButton(panel, name + " switch", icon, SwitchSize, PanelStyle.WoodFrame);
-        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(SwitchX, y);
+        switchColumn.Add(button.GetComponent<RectTransform>()!);
         return button;
     }
 
@@ -158,13 +161,13 @@ internal static class SettingsBuilder
         return (on.GameObject, off.GameObject);
     }
 
-    private static Text Label(RectTransform panel, string key, float y, TextSizeGroup labels)
+    private static Text Label(RectTransform panel, string key, LineGroup column, TextSizeGroup labels)
     {
         var label = UiFactory.CreateText(panel, key, key, new Vector2(460f, 70f), 44f, TextAlignment.Left);
         label.ShrinkToFit = true;
         labels.Add(label);
         label.Color = UiPalette.Ink;
-        label.RectTransform.AnchoredPosition = new Vector2(LabelX, y);
+        column.Add(label.RectTransform);
         return label;
     }
 }

@@ -175,13 +175,14 @@ internal static class StoreCardBuilder
         var row = UiFactory.CreateRect(plate, name, new Vector2(count * (PipSize + 6f), PipSize));
         row.AnchorMin = row.AnchorMax = row.Pivot = new Vector2(0f, 1f);
         row.AnchoredPosition = new Vector2(12f, -12f);
+        var pips = LineGroup.Row(new Vector2(PipSize * 0.5f, 0f), PipSize + 6f);
         for (int i = 0; i < count; i++)
         {
             var pip = UiFactory.CreateImage(row, $"Pip {i + 1}", new Vector2(PipSize), UiPalette.Gold);
             pip.Shape = ImageShape.Circle;
             pip.RaycastTarget = false;
             pip.RectTransform.AnchorMin = pip.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
-            pip.RectTransform.AnchoredPosition = new Vector2(PipSize * 0.5f + i * (PipSize + 6f), 0f);
+            pips.Add(pip.RectTransform);
         }
         row.GameObject.SetActive(false);
         return row.GameObject;

@@ -17,6 +17,8 @@ internal static class TutorialBuilder
         (Icon.Play, "Fire"),
     ];
 
+    private const float StepPitch = 360f;
+
     /// <summary>Builds the overlay hidden; <paramref name="close"/> runs when the player closes it.</summary>
     public static GameObject Build(RectTransform canvas, Action close)
     {
@@ -34,19 +36,21 @@ internal static class TutorialBuilder
         // The three steps read as one table: captions alike, texts alike, whichever language runs longest.
         var captions = new TextSizeGroup();
         var bodies = new TextSizeGroup();
+        var badges = LineGroup.CentredRow(new Vector2(0f, 90f), StepPitch, Steps.Length);
+        var captionRow = LineGroup.CentredRow(new Vector2(0f, -25f), StepPitch, Steps.Length);
+        var textRow = LineGroup.CentredRow(new Vector2(0f, -115f), StepPitch, Steps.Length);
         for (int i = 0; i < Steps.Length; i++)
         {
             var (icon, step) = Steps[i];
-            float x = (i - 1) * 360f;
             var badge = UiFactory.CreatePanel(panel.RectTransform, step + " badge", new Vector2(150f, 150f), PanelStyle.WoodFrame);
             badge.RaycastTarget = false;
-            badge.RectTransform.AnchoredPosition = new Vector2(x, 90f);
+            badges.Add(badge.RectTransform);
             UiFactory.CreateIcon(badge.RectTransform, "Icon", icon, 90f, UiPalette.Gold);
 
             var caption = UiFactory.CreateText(panel.RectTransform, step + "Title", step + "Title", new Vector2(340f, 60f), 46f);
             caption.Bold = true;
             caption.Color = UiPalette.Red;
-            caption.RectTransform.AnchoredPosition = new Vector2(x, -25f);
+            captionRow.Add(caption.RectTransform);
             captions.Add(caption);
             texts.Add(caption);
 
@@ -54,7 +58,7 @@ internal static class TutorialBuilder
             text.Wrap = true;
             text.ShrinkToFit = true;
             text.Color = UiPalette.Ink;
-            text.RectTransform.AnchoredPosition = new Vector2(x, -115f);
+            textRow.Add(text.RectTransform);
             bodies.Add(text);
             texts.Add(text);
         }
