@@ -104,11 +104,11 @@ internal static class DesktopApp
         if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
         timeline.Mark($"wait for content and save (content loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
-        var keys = new KeyPresses();
         var services = new GameServices
         {
             Store = store,
-            Touches = new TouchScreen(new MouseTouchDevice(clicks, keys)),
+            Touches = new TouchScreen(new MouseTouchDevice(clicks)),
+            Actions = new InputActions(new RaylibInputDevice(), ActionBindings.Standard()),
             Audio = audio,
             Vibrator = shake,
             Analytics = new JsonLinesAnalytics(Path.Combine(options.DataDirectory, DataDirectory.AnalyticsFileName), log, clock),
@@ -121,6 +121,8 @@ internal static class DesktopApp
         var debugScreen = SiegeworksGame.Build(scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");
         var loop = new GameLoop(scene, clock);
+        var window = new WindowActions(services.Actions, debugScreen);
+        loop.InputPolled += window.Answer;
         string played = LocalizationManager.SelectedLanguageName;
         string asked = played == services.Language.Name ? "" : $" (asked for {services.Language.Name})";
         log.Info($"Siegeworks started: language {played}{asked}, data in {options.DataDirectory}");
@@ -130,12 +132,8 @@ internal static class DesktopApp
         bool firstFrame = true;
         while (!Raylib.WindowShouldClose() && !services.Quit.IsRequested)
         {
-            keys.Read();
-            if (keys.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
-            bool screenshotAsked = keys.TakeScreenshot();
-            if (keys.TakeDebugToggle()) debugScreen.Toggle();
-
             loop.RunFrame();
+            bool screenshotAsked = window.ScreenshotAsked;
 
             Raylib.BeginDrawing();
             renderer.Draw(scene, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

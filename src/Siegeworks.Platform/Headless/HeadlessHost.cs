@@ -15,11 +15,13 @@ public sealed class HeadlessHost : IDisposable
     {
         Clock = new ManualClock();
         Finger = new ScriptedTouchDevice(width, height);
+        Controls = new ScriptedInputDevice();
         Store = store ?? new MemoryStore();
         Services = new GameServices
         {
             Store = Store,
             Touches = new TouchScreen(Finger),
+            Actions = new InputActions(Controls, ActionBindings.Standard()),
             Audio = Audio,
             Vibrator = Vibrator,
             Analytics = Analytics,
@@ -35,6 +37,9 @@ public sealed class HeadlessHost : IDisposable
     public ManualClock Clock { get; }
 
     public ScriptedTouchDevice Finger { get; }
+
+    /// <summary>The keys, the gamepad and the wheel, bound as on the desktop.</summary>
+    public ScriptedInputDevice Controls { get; }
 
     public IKeyValueStore Store { get; }
 
