@@ -92,13 +92,12 @@ internal static class DesktopApp
         if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
         timeline.Mark($"wait for content and save (content loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
-        var keys = new KeyPresses();
-        var services = DesktopServices.Create(options, store, new MouseTouchDevice(clicks, keys), audio, shake, clock, log);
+        var services = DesktopServices.Create(options, store, new MouseTouchDevice(clicks), audio, shake, clock, log);
         using var host = new GameHost(services, clock, drawer);
         var debugScreen = SiegeworksGame.Build(host.Scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");
         LogStarted(services, options);
-        new WindowLoop(host, drawer, keys, debugScreen, options, screenshotsFolder).Run(timeline);
+        new WindowLoop(host, drawer, new WindowActions(services.Actions, debugScreen), options, screenshotsFolder).Run(timeline);
         return ExitCodes.Success;
     }
 

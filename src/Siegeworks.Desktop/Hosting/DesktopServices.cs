@@ -1,4 +1,5 @@
 using Siegeworks.Desktop.Audio;
+using Siegeworks.Desktop.Input;
 using Siegeworks.Desktop.Services;
 using Siegeworks.Desktop.Startup;
 using Siegeworks.Platform.Input;
@@ -13,6 +14,7 @@ internal static class DesktopServices
     {
         Store = store,
         Touches = new TouchScreen(pointer),
+        Actions = new InputActions(new RaylibInputDevice(), ActionBindings.Standard()),
         Audio = audio,
         Vibrator = shake,
         Analytics = new JsonLinesAnalytics(Path.Combine(options.DataDirectory, DataDirectory.AnalyticsFileName), log, clock),

@@ -1,30 +1,25 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Siegeworks.Desktop.Input;
 using Siegeworks.Desktop.Startup;
-using Siegeworks.Game.Extras;
 using Siegeworks.Platform.Hosting;
 
 namespace Siegeworks.Desktop.Hosting;
 
-/// <summary>The window's frames until the player closes it: the desktop's own keys, the host's frame, screenshots, the
+/// <summary>The window's frames until the player closes it: the host's frame with the window's own actions, screenshots, the
 /// automated checks' exit, the start-up line once the first frame is shown and the heap settling between frames.</summary>
 internal sealed class WindowLoop
 {
     private readonly GameHost host;
-    private readonly KeyPresses keys;
-    private readonly DebugScreen debugScreen;
+    private readonly WindowActions window;
     private readonly DesktopOptions options;
     private readonly string screenshotsFolder;
     private readonly Stopwatch running = new();
-    private bool screenshotAsked;
     private bool lastFrame;
 
-    public WindowLoop(GameHost host, FrameDrawer drawer, KeyPresses keys, DebugScreen debugScreen, DesktopOptions options, string screenshotsFolder)
+    public WindowLoop(GameHost host, FrameDrawer drawer, WindowActions window, DesktopOptions options, string screenshotsFolder)
     {
         this.host = host;
-        this.keys = keys;
-        this.debugScreen = debugScreen;
+        this.window = window;
         this.options = options;
         this.screenshotsFolder = screenshotsFolder;
         drawer.BeforePresent = SaveScreenshots;
@@ -35,14 +30,10 @@ internal sealed class WindowLoop
         var log = host.Services.Log;
         var settler = HeapSettler.OfThisProcess(NativeHeap.Trim);
         running.Start();
+        host.Loop.InputPolled += window.Answer;
         bool firstFrame = true;
         while (!Raylib.WindowShouldClose() && !host.Services.Quit.IsRequested)
         {
-            keys.Read();
-            if (keys.TakeFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
-            screenshotAsked = keys.TakeScreenshot();
-            if (keys.TakeDebugToggle()) debugScreen.Toggle();
-
             host.Frame();
             if (firstFrame)
             {
@@ -50,7 +41,7 @@ internal sealed class WindowLoop
                 log.Info(timeline.Summary());
                 firstFrame = false;
             }
-            if (screenshotAsked) Screenshots.RemoveLibraryCopies(screenshotsFolder, log);
+            if (window.ScreenshotAsked) Screenshots.RemoveLibraryCopies(screenshotsFolder, log);
             if (lastFrame) break;
             settler.EndFrame();
         }
@@ -63,7 +54,7 @@ internal sealed class WindowLoop
     private void SaveScreenshots()
     {
         var log = host.Services.Log;
-        if (screenshotAsked) Screenshots.Save(Screenshots.NewPath(screenshotsFolder, host.Services.LocalTime.Now), log);
+        if (window.ScreenshotAsked) Screenshots.Save(Screenshots.NewPath(screenshotsFolder, host.Services.LocalTime.Now), log);
         lastFrame = options.ExitAfterSeconds is { } seconds && running.Elapsed.TotalSeconds >= seconds;
         if (lastFrame && options.ScreenshotPath is { } path) Screenshots.Save(path, log);
     }

@@ -20,6 +20,7 @@ public sealed class HeadlessHost : GameHost
     {
         Clock = machine.Clock;
         Finger = machine.Finger;
+        Controls = machine.Controls;
         Audio = machine.Audio;
         Vibrator = machine.Vibrator;
         Analytics = machine.Analytics;
@@ -30,6 +31,9 @@ public sealed class HeadlessHost : GameHost
     public ManualClock Clock { get; }
 
     public ScriptedTouchDevice Finger { get; }
+
+    /// <summary>The keys, the gamepad and the wheel, bound as on the desktop.</summary>
+    public ScriptedInputDevice Controls { get; }
 
     public IKeyValueStore Store => Services.Store;
 

@@ -9,11 +9,13 @@ internal sealed class RecordingMachine
     public RecordingMachine(IKeyValueStore store, int seed, string language, int width, int height)
     {
         Finger = new ScriptedTouchDevice(width, height);
+        Controls = new ScriptedInputDevice();
         Language = new FixedLanguage(language);
         Services = new GameServices
         {
             Store = store,
             Touches = new TouchScreen(Finger),
+            Actions = new InputActions(Controls, ActionBindings.Standard()),
             Audio = Audio,
             Vibrator = Vibrator,
             Analytics = Analytics,
@@ -27,6 +29,8 @@ internal sealed class RecordingMachine
     public ManualClock Clock { get; } = new();
 
     public ScriptedTouchDevice Finger { get; }
+
+    public ScriptedInputDevice Controls { get; }
 
     public RecordingAudio Audio { get; } = new();
 

@@ -14,18 +14,6 @@ public sealed class ScriptedTouchDevice(int width = 1280, int height = 720) : IT
 
     public int ScreenHeight { get; set; } = height;
 
-    public bool BackPressed { get; private set; }
-
-    private bool backQueued;
-
-    private PointerWheel wheelQueued;
-
-    public PointerWheel Wheel { get; private set; }
-
-    /// <summary>The wheel turns by <paramref name="notches"/> (positive away from the player) over
-    /// <paramref name="position"/>, once, in the next frame.</summary>
-    public void TurnWheel(Vector2 position, float notches) => wheelQueued = new PointerWheel(notches, position);
-
     /// <summary>The finger touches down at <paramref name="position"/> in the next frame.</summary>
     public void Press(Vector2 position) => script.Enqueue(new Touch(0, position, TouchPhase.Began));
 
@@ -36,15 +24,8 @@ public sealed class ScriptedTouchDevice(int width = 1280, int height = 720) : IT
 
     public void Cancel() => script.Enqueue(new Touch(0, Vector2.Zero, TouchPhase.Canceled));
 
-    /// <summary>The back key, once, in the next frame.</summary>
-    public void PressBack() => backQueued = true;
-
     public void Poll(List<Touch> touches)
     {
-        BackPressed = backQueued;
-        backQueued = false;
-        Wheel = wheelQueued;
-        wheelQueued = default;
         if (script.TryDequeue(out var next) && next is { } step)
         {
             var position = step.Phase is TouchPhase.Ended or TouchPhase.Canceled ? held?.Position ?? step.Position : step.Position;

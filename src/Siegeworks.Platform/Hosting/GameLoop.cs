@@ -7,7 +7,7 @@ namespace Siegeworks.Platform.Hosting;
 
 /// <summary>The frame loop of the game's host, the same in the window and headless.</summary>
 /// <remarks>
-/// Each frame: poll input → start steps of new components → the physics steps that are due (each: step work,
+/// Each frame: poll input (the actions, then <see cref="InputPolled"/> for the host's own, then the touches) → start steps of new components → the physics steps that are due (each: step work,
 /// physics, contact callbacks) → frame steps → routines and tweens → delayed destroys → the store's commit of what the
 /// frame changed, so a player action's values reach the disk in one write, whole. The host draws after
 /// <see cref="RunFrame"/>. Physics runs at a fixed step with an accumulator, apart from the drawing rate, and a
@@ -17,6 +17,7 @@ namespace Siegeworks.Platform.Hosting;
 public sealed class GameLoop
 {
     private readonly IClock clock;
+    private readonly InputActions actions;
     private readonly TouchScreen touches;
     private double lastSeconds;
     private float accumulator;
@@ -25,6 +26,7 @@ public sealed class GameLoop
     {
         Scene = scene;
         this.clock = clock;
+        actions = scene.Services.Actions;
         touches = scene.Services.Touches;
         lastSeconds = clock.Seconds;
     }
@@ -34,6 +36,12 @@ public sealed class GameLoop
     /// <summary>Physics steps run in the last frame.</summary>
     public int LastFixedSteps { get; private set; }
 
+    /// <summary>Raised each frame once the actions are read, before the touches and any step of the game.</summary>
+    /// <remarks>Where the host answers the actions that are its own (the window's mode, a screenshot, the overlay):
+    /// a window resized here is measured by this frame's touches, and an overlay shown here is filled by this frame's
+    /// steps.</remarks>
+    public event Action? InputPolled;
+
     public void RunFrame()
     {
         double now = clock.Seconds;
@@ -41,6 +49,8 @@ public sealed class GameLoop
         lastSeconds = now;
 
         Scene.Time.BeginFrame(dt);
+        actions.Poll(dt);
+        InputPolled?.Invoke();
         touches.Poll();
         Scene.RunStartPass();
 

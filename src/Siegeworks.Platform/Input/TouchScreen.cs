@@ -15,11 +15,6 @@ public sealed class TouchScreen(ITouchDevice device)
     /// <summary>Screen height in pixels.</summary>
     public int Height { get; private set; } = Math.Max(1, device.ScreenHeight);
 
-    public bool BackPressed { get; private set; }
-
-    /// <summary>This frame's turn of the mouse wheel.</summary>
-    public PointerWheel Wheel { get; private set; }
-
     public Touch GetTouch(int index) => touches[index];
 
     internal void Poll()
@@ -28,7 +23,5 @@ public sealed class TouchScreen(ITouchDevice device)
         device.Poll(touches);
         Width = Math.Max(1, device.ScreenWidth);
         Height = Math.Max(1, device.ScreenHeight);
-        BackPressed = device.BackPressed;
-        Wheel = device.Wheel;
     }
 }

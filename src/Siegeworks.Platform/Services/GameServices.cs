@@ -11,6 +11,8 @@ public sealed class GameServices
 
     public required TouchScreen Touches { get; init; }
 
+    public required InputActions Actions { get; init; }
+
     public required IAudioOutput Audio { get; init; }
 
     public required IVibrator Vibrator { get; init; }

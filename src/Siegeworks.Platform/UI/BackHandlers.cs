@@ -1,3 +1,4 @@
+using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Platform.UI;
@@ -37,7 +38,7 @@ public sealed class BackHandlers
 
     internal void Dispatch()
     {
-        if (!scene.Services.Touches.BackPressed || handlers.Count == 0) return;
+        if (handlers.Count == 0 || !scene.Services.Actions.Consume(InputAction.Back)) return;
         var top = handlers[0];
         for (int i = 1; i < handlers.Count; i++)
         {

@@ -118,8 +118,9 @@ public sealed class UiSystem
 
     internal void ProcessPointer()
     {
+        var wheel = scene.Services.Actions.Wheel;
+        if (wheel.Notches != 0f) TurnWheel(wheel);
         var touches = scene.Services.Touches;
-        if (touches.Wheel.Notches != 0f) TurnWheel(touches.Wheel);
         if (touches.TouchCount == 0)
         {
             if (down) Reset();

@@ -2,6 +2,7 @@ using Siegeworks.Game;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Headless;
+using Siegeworks.Platform.Input;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Content;
@@ -60,7 +61,7 @@ public sealed class SceneInterfaceTests
         Assert.Equal(1, host.Store.GetInt(SaveKeys.Graphics));
         Assert.True(host.Find("Off").ActiveInHierarchy);
 
-        host.Finger.PressBack();
+        host.Controls.Tap(InputKey.Escape);
         host.Run(0.2f);
         Assert.False(host.Find("Settings").ActiveInHierarchy);
     }
@@ -106,7 +107,7 @@ public sealed class SceneInterfaceTests
         host.Frame();
         var tutorial = host.Find("Tutorial");
 
-        host.Finger.PressBack();
+        host.Controls.Tap(InputKey.Escape);
         host.Frames(2);
 
         Assert.False(tutorial.ActiveInHierarchy);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Platform.Headless;
+using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
@@ -19,7 +20,7 @@ public sealed class BackHandlerTests
 
     private void PressBack()
     {
-        host.Finger.PressBack();
+        host.Controls.Tap(InputKey.Escape);
         host.Frame();
     }
 

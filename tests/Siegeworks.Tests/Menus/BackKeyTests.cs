@@ -1,4 +1,5 @@
 using Siegeworks.Game.Headless;
+using Siegeworks.Platform.Input;
 
 namespace Siegeworks.Tests.Menus;
 
@@ -8,7 +9,7 @@ public sealed class BackKeyTests
 {
     private static void PressBack(MenuFixture f)
     {
-        f.Host.Finger.PressBack();
+        f.Host.Controls.Tap(InputKey.Escape);
         f.Match.Frame();
     }
 

@@ -162,11 +162,11 @@ public sealed class LevelMapTests
         var canvas = content.GameObject.GetComponentInParent<Canvas>()!;
         var overLevel = canvas.CanvasToScreen(f.Level(4).GetComponent<RectTransform>()!.CanvasRect.Center);
 
-        f.Host.Finger.TurnWheel(overLevel, -2f);
+        f.Host.Controls.TurnWheel(overLevel, -2f);
         f.Match.Frame();
         Assert.Equal(2f * scroll.WheelStep, content.AnchoredPosition.Y, 3);
 
-        f.Host.Finger.TurnWheel(overLevel, 5f);
+        f.Host.Controls.TurnWheel(overLevel, 5f);
         f.Match.Frame();
         Assert.Equal(0f, content.AnchoredPosition.Y, 3);
     }

@@ -2,6 +2,7 @@ using Siegeworks.Game.Headless;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
+using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Rendering;
 using Siegeworks.Tests.Match;
 
@@ -19,7 +20,7 @@ public sealed class MatchPauseTests
 
     private static void PressBack(HeadlessMatch m)
     {
-        m.Host.Finger.PressBack();
+        m.Host.Controls.Tap(InputKey.Escape);
         m.Frame();
     }
 

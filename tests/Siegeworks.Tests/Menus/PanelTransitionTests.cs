@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Menus;
+using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Tests.Menus;
@@ -95,7 +96,7 @@ public sealed class PanelTransitionTests
         var f = new MenuFixture();
         f.OpenLevel(0);
 
-        f.Host.Finger.PressBack();
+        f.Host.Controls.Tap(InputKey.Escape);
         f.Match.Run(Past(AnimUI.PrepareCloseSeconds));
 
         Assert.False(f.Menus.PrepareMenu.ActiveSelf);

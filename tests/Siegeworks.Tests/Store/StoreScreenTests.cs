@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
+using Siegeworks.Platform.Input;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Store;
@@ -114,7 +115,7 @@ public sealed class StoreScreenTests
     {
         OpenStore();
 
-        f.Host.Finger.PressBack();
+        f.Host.Controls.Tap(InputKey.Escape);
         f.Match.Run(AnimUI.StoreTurnSeconds);
 
         Assert.False(Anim.StoreMenu.ActiveSelf);
@@ -140,11 +141,11 @@ public sealed class StoreScreenTests
         var overShelf = canvas.CanvasToScreen(middle);
         for (int k = 1; k < content.Transform.ChildCount; k++)
         {
-            f.Host.Finger.TurnWheel(overShelf, -pitch / scroll.WheelStep);
+            f.Host.Controls.TurnWheel(overShelf, -pitch / scroll.WheelStep);
             f.Match.Frame();
             Assert.Equal(middle.X, CardCentre(content, k), 1);
         }
-        f.Host.Finger.TurnWheel(overShelf, -10f);
+        f.Host.Controls.TurnWheel(overShelf, -10f);
         f.Match.Frame();
         Assert.Equal(middle.X, CardCentre(content, content.Transform.ChildCount - 1), 1);
 

@@ -1,0 +1,24 @@
+namespace Siegeworks.Platform.Input;
+
+/// <summary>What the player asks for, whatever key, button, stick or pointer asked it.</summary>
+/// <remarks>The game and the host read actions, never devices, so keyboard, gamepad and mouse play are one code path
+/// and a binding can change without the code that answers it.</remarks>
+public enum InputAction
+{
+    Draw,
+    Slacken,
+    TurnLeft,
+    TurnRight,
+    Fire,
+    Next,
+    Back,
+    Pause,
+    FocusUp,
+    FocusDown,
+    FocusLeft,
+    FocusRight,
+    Press,
+    Fullscreen,
+    Screenshot,
+    Overlay,
+}
