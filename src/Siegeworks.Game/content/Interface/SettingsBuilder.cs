@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
@@ -10,7 +11,7 @@ namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The gear button and its panel: the three switches (sound, vibration and high graphics), the language
 /// choice, and the erasing of all progress behind a question.</summary>
-internal static class SettingsBuilder
+internal sealed class SettingsBuilder : IScreenBuilder
 {
     private const long ControlBuzz = 25;
 
@@ -32,6 +33,22 @@ internal static class SettingsBuilder
     private static readonly Vector2 LanguageButtonSize = new(176f, 80f);
     private const float LanguageSpacing = 186f;
     private const float LanguageLabelInset = 10f;
+
+    /// <summary>Built once every controller exists: the switches are theirs.</summary>
+    public void Wire(SceneWiring scene, SceneControllers controllers)
+    {
+        var menus = controllers.Menus;
+        var panel = Build(scene.Canvas, controllers.Audio, controllers.Vibration, controllers.Localization, () => EraseProgress(menus), controllers.Transitions);
+        menus.settings = controllers.Transitions.Settings = panel;
+    }
+
+    /// <summary>Erases the progress; a match being played is given up first, so that the map shows a first start's
+    /// progress and nothing the match closes with is written after the erase.</summary>
+    private static void EraseProgress(MenuManager menus)
+    {
+        if (Shoot.shootMode != Shoot.Idle) menus.shoot.StopGame(0);
+        menus.ResetKeys();
+    }
 
     /// <summary>Builds the panel hidden, edge-on for the transitions to flip it open, and returns it; <paramref name="erase"/>
     /// erases the progress once the player has said yes.</summary>
