@@ -3,7 +3,6 @@ using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
-using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
@@ -65,11 +64,11 @@ internal sealed class SettingsBuilder : IScreenBuilder
         var rowLabels = new TextSizeGroup();
         var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, FirstRowY, rowLabels, out var soundLabel);
         (audio.soundOn, audio.soundOff) = Marks(sound);
-        sound.OnClick.AddListener(() => audio.SwtichAudio(audio.Services.Store.GetInt(SaveKeys.Sound) == 1 ? 0 : 1));
+        sound.OnClick.AddListener(audio.Flip);
 
         var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, FirstRowY - RowStep, rowLabels, out var buzzLabel);
         (vibration.vibrOn, vibration.vibrOff) = Marks(buzz);
-        buzz.OnClick.AddListener(() => vibration.SwitchVibrate(vibration.Services.Store.GetInt(SaveKeys.Vibration) == 1 ? 0 : 1));
+        buzz.OnClick.AddListener(vibration.Flip);
 
         var graphicsLabel = Label(panel.RectTransform, "HighGraphics", FirstRowY - 2f * RowStep, rowLabels);
         var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", SwitchSize, isOn: false);
@@ -90,9 +89,7 @@ internal sealed class SettingsBuilder : IScreenBuilder
         var question = ConfirmPanelBuilder.Build(canvas, "Erase question", "EraseQuestion", audio, () =>
         {
             erase();
-            audio.UpdateSoundBut();
-            vibration.UpdateVibrButton();
-            toggle.SetIsOnWithoutNotify(graphics.Services.Store.GetInt(SaveKeys.Graphics) == 1);
+            SavedSwitches.ShowSaved(canvas.Scene);
             anim.CloseSettings();
         });
         eraseButton.OnClick.AddListener(() =>
