@@ -8,7 +8,7 @@ namespace Siegeworks.Game.Content.Interface;
 /// creation step; what it wires in <see cref="Wire"/> is there from the controller's start step on.</remarks>
 internal interface IScreenBuilder
 {
-    /// <summary>Makes the screen's widgets that stand under the controllers' own screens.</summary>
+    /// <summary>Makes the widgets that need no controller; they draw under every widget made in <see cref="Wire"/>.</summary>
     void Build(SceneWiring scene)
     {
     }
