@@ -18,17 +18,6 @@ internal sealed class TutorialBuilder : IScreenBuilder
         (Icon.Play, "Fire"),
     ];
 
-    private GameManager? game;
-
-    /// <summary>The game controller's creation step shows the overlay on a first start; closing it is the controller's.</summary>
-    public void Build(SceneWiring scene)
-    {
-        var overlay = Build(scene.Canvas, () => game?.CloseTutorial());
-        scene.BeforeAwake<GameManager>(g => g.tutorial = overlay);
-    }
-
-    public void Wire(SceneWiring scene, SceneControllers controllers) => game = controllers.Game;
-
     /// <summary>Builds the overlay hidden; <paramref name="close"/> runs when the player closes it.</summary>
     public static GameObject Build(RectTransform canvas, Action close)
     {
@@ -83,4 +72,15 @@ internal sealed class TutorialBuilder : IScreenBuilder
         dim.GameObject.SetActive(false);
         return dim.GameObject;
     }
+
+    private GameManager? game;
+
+    /// <summary>The game controller's creation step shows the overlay on a first start; closing it is the controller's.</summary>
+    public void Build(SceneWiring scene)
+    {
+        var overlay = Build(scene.Canvas, () => game?.CloseTutorial());
+        scene.BeforeAwake<GameManager>(g => g.tutorial = overlay);
+    }
+
+    public void Wire(SceneWiring scene, SceneControllers controllers) => game = controllers.Game;
 }
