@@ -6,7 +6,7 @@ using Siegeworks.Platform.Objects;
 namespace Siegeworks.Game.Feedback;
 
 /// <summary>Plays every sound effect of the game, each only while the saved "Sound" is 1, and owns the sound switch.</summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : Component, ISavedSwitch
 {
     public AudioSource[] audioSource = [];
     public GameObject? soundOff;
@@ -54,6 +54,11 @@ public sealed class AudioManager : Component
     public void DieKingSound() => PlayIfOn(SoundId.KingDeath);
 
     public void UpdateSoundBut() => ShowSwitch(SoundOn);
+
+    void ISavedSwitch.ShowSaved() => UpdateSoundBut();
+
+    /// <summary>The sound switch's press: turns the saved choice over; a value other than 1 counts as off.</summary>
+    public void Flip() => SwtichAudio(SoundOn ? 0 : 1);
 
     /// <summary>The sound switch: saves the choice, shows it, and confirms with a click that only sounds when turned on.</summary>
     public void SwtichAudio(int on)

@@ -4,7 +4,7 @@ using Siegeworks.Platform.Objects;
 namespace Siegeworks.Game.Feedback;
 
 /// <summary>The vibration switch.</summary>
-public sealed class VibrationManager : Component
+public sealed class VibrationManager : Component, ISavedSwitch
 {
     private const long SwitchBuzz = 25;
 
@@ -14,7 +14,14 @@ public sealed class VibrationManager : Component
 
     protected override void Start() => UpdateVibrButton();
 
-    public void UpdateVibrButton() => Show(Services.Store.GetInt(SaveKeys.Vibration) == 1);
+    private bool On => Services.Store.GetInt(SaveKeys.Vibration) == 1;
+
+    public void UpdateVibrButton() => Show(On);
+
+    void ISavedSwitch.ShowSaved() => UpdateVibrButton();
+
+    /// <summary>The vibration switch's press: turns the saved choice over; a value other than 1 counts as off.</summary>
+    public void Flip() => SwitchVibrate(On ? 0 : 1);
 
     /// <summary>Saves the choice first, so turning vibration on buzzes and turning it off does not.</summary>
     public void SwitchVibrate(int on)

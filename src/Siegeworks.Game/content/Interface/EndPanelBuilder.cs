@@ -10,8 +10,11 @@ namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The end panel over the field: the win panel with its banner, score, reward and stars, the defeat panel
 /// with its banner, and the extra-shell control they share. Each animated part carries its clip.</summary>
-internal static class EndPanelBuilder
+internal sealed class EndPanelBuilder : IScreenBuilder
 {
+    /// <summary>The presentation's pauses, in seconds: one is the pace the clips were made for.</summary>
+    private const float PresentationPause = 1f;
+
     private static readonly Vector2 StarStart = new(0f, 100f);
     private static readonly float[] StarX = [-170f, 0f, 170f];
     private const float StarY = 240f;
@@ -27,6 +30,43 @@ internal static class EndPanelBuilder
         GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject DefeatButton,
         Text Stats, Text Coins, Text Total, ClipPlayer WinBanner, ClipPlayer DefeatBanner, ClipPlayer Score, ClipPlayer Reward,
         ClipPlayer[] StarPlayers, Image[] Stars, Text DefeatText);
+
+    private EndPanel end = null!;
+
+    public void Build(SceneWiring scene) => end = Build(scene.Canvas);
+
+    /// <summary>The menus show and fill the panels, the presentation plays their clips, and the controls close the match
+    /// or grant the extra shell, each with its buzz and click.</summary>
+    public void Wire(SceneWiring scene, SceneControllers controllers)
+    {
+        var mm = controllers.Menus;
+        mm.finishPanel = end.Root;
+        mm.winPanel = end.Win;
+        mm.defeatPanel = end.Defeat;
+        mm.addShell = end.AddShell;
+        mm.winBut = end.WinButton;
+        mm.defeatBut = end.DefeatButton;
+        mm.statsWin = end.Stats;
+        mm.coinsStats = end.Coins;
+        mm.rewardTotalText = end.Total;
+
+        var a = controllers.Presentation;
+        a.animWin = end.WinBanner;
+        a.animDefeat = end.DefeatBanner;
+        a.animPanel = end.Score;
+        a.rewardFlying = end.Reward;
+        (a.animStar1, a.animStar2, a.animStar3) = (end.StarPlayers[0], end.StarPlayers[1], end.StarPlayers[2]);
+        (a.star1, a.star2, a.star3) = (end.Stars[0], end.Stars[1], end.Stars[2]);
+        a.winShapka = end.WinBanner.Transform;
+        a.scorePanel = end.Score.Transform;
+        a.defeatShapka = end.DefeatText;
+        a.time = PresentationPause;
+
+        var (shoot, audio) = (controllers.Shoot, controllers.Audio);
+        PanelParts.OnPress(end.WinButton, audio, () => shoot.StopGame(1));
+        PanelParts.OnPress(end.DefeatButton, audio, () => shoot.StopGame(0));
+        PanelParts.OnPress(end.AddShell, audio, controllers.Bonus.GrantExtraShell);
+    }
 
     public static EndPanel Build(RectTransform canvas)
     {

@@ -1,11 +1,23 @@
 using System.Numerics;
+using Siegeworks.Game.Store;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The always-visible coin balance in the top-right corner.</summary>
-internal static class HudBuilder
+internal sealed class HudBuilder : IScreenBuilder
 {
+    private Text coins = null!;
+
+    /// <summary>The store shows the balance from the saved progress's start-up on.</summary>
+    public void Build(SceneWiring scene)
+    {
+        coins = CoinDisplay(scene.Canvas);
+        scene.BeforeAwake<StoreManager>(s => s.coinsText = coins);
+    }
+
+    public void Wire(SceneWiring scene, SceneControllers controllers) => controllers.Bonus.money = coins;
+
     public static Text CoinDisplay(RectTransform canvas)
     {
         var plate = UiFactory.CreatePanel(canvas, "Coin balance", new Vector2(300f, 92f), PanelStyle.WoodFrame);

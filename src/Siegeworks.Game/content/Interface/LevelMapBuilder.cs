@@ -57,6 +57,30 @@ internal static class LevelMapBuilder
         return new LevelMap(map, pages[0], pages[1], contents, levels, up, down);
     }
 
+    /// <summary>The world arrows slide the map; a level's medallion chooses its level and opens the prepare menu.</summary>
+    public static void Wire(LevelMap map, SceneControllers controllers)
+    {
+        var anim = controllers.Transitions;
+        controllers.Maps.maps = map.Levels.Select(l => l.GameObject).ToArray();
+        controllers.Menus.mapsRect = map.Contents;
+        anim.Map = map.Map;
+        anim.Map1 = map.Page1.GameObject;
+        anim.Map2 = map.Page2.GameObject;
+        anim.MapUpBut = map.Up;
+        anim.MapDownBut = map.Down;
+        map.Up.OnClick.AddListener(anim.MapUp);
+        map.Down.OnClick.AddListener(anim.MapDown);
+        foreach (var level in map.Levels)
+        {
+            level.but!.OnClick.AddListener(() =>
+            {
+                controllers.Maps.SelectMap(level);
+                controllers.Menus.UpdatePrepareMenu();
+                anim.OpenPrepareMenu();
+            });
+        }
+    }
+
     /// <summary>A parchment page standing on the bottom of the screen, raised by <paramref name="raise"/>.</summary>
     private static RectTransform Page(RectTransform map, string name, float raise)
     {

@@ -6,7 +6,7 @@ using Siegeworks.Platform.UI;
 namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The menu screens: the level map under the main menu's banner with the game's name.</summary>
-internal static class MainMenuBuilder
+internal sealed class MainMenuBuilder : IScreenBuilder
 {
     private static readonly Vector2 BannerSize = new(640f, 130f);
 
@@ -18,6 +18,34 @@ internal static class MainMenuBuilder
     private static readonly Vector2 BonusButtonSize = new(150f, 170f);
 
     public sealed record Menus(GameObject Menu, GameObject MainMenu, LevelMapBuilder.LevelMap Map);
+
+    private Menus screens = null!;
+    private Button bonus = null!;
+    private Button store = null!;
+
+    public void Build(SceneWiring scene)
+    {
+        screens = Build(scene.Canvas, scene.Content.Castles.Select(c => c.MassFactor).ToArray());
+        bonus = BonusButton(scene.Canvas, screens);
+        store = StoreButton(scene.Canvas, screens.MainMenu);
+        screens.Menu.SetActive(scene.Options.Level is null);
+    }
+
+    /// <summary>The bonus control grants its coins; the store button opens the store on its weapon shelf.</summary>
+    public void Wire(SceneWiring scene, SceneControllers controllers)
+    {
+        var menus = controllers.Menus;
+        menus.menu = screens.Menu;
+        menus.mainMenu = controllers.Transitions.MainMenu = screens.MainMenu;
+        LevelMapBuilder.Wire(screens.Map, controllers);
+        controllers.Bonus.adBut = bonus.GameObject;
+        PanelParts.OnPress(bonus, controllers.Audio, controllers.Bonus.GrantBonusCoins);
+        store.OnClick.AddListener(() =>
+        {
+            controllers.Transitions.OpenStore();
+            menus.UpdateStore();
+        });
+    }
 
     public static Menus Build(RectTransform canvas, IReadOnlyList<float> massFactors)
     {

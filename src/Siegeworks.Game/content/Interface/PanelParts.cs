@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Platform;
+using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
@@ -38,4 +39,16 @@ internal static class PanelParts
         label.ShrinkToFit = true;
         return label;
     }
+
+    /// <summary>Makes <paramref name="button"/> buzz and click before it does <paramref name="action"/>.</summary>
+    public static void OnPress(Button button, AudioManager audio, Action action) =>
+        button.OnClick.AddListener(() =>
+        {
+            Vibration.Vibratre(ControlBuzz);
+            audio.ClickOffSound();
+            action();
+        });
+
+    /// <inheritdoc cref="OnPress(Button, AudioManager, Action)"/>
+    public static void OnPress(GameObject button, AudioManager audio, Action action) => OnPress(button.GetRequiredComponent<Button>(), audio, action);
 }

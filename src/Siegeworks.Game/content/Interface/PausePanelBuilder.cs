@@ -8,10 +8,21 @@ using Siegeworks.Platform.UI;
 namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The pause panel over the stopped match: resume, or give the level up and go back to the map.</summary>
-internal static class PausePanelBuilder
+internal sealed class PausePanelBuilder(PlayScreenBuilder play) : IScreenBuilder
 {
     private static readonly Vector2 PanelSize = new(760f, 600f);
     private static readonly Vector2 ButtonSize = new(520f, 110f);
+
+    /// <summary>Esc or the pause button stops the match under the panel; built after every other panel of a match, so
+    /// that it covers them.</summary>
+    public void Wire(SceneWiring scene, SceneControllers controllers)
+    {
+        var (shoot, audio) = (controllers.Shoot, controllers.Audio);
+        var pause = controllers.Menus.GameObject.AddComponent(new MatchPause { shoot = shoot, menuManager = controllers.Menus });
+        pause.panel = Build(scene.Canvas, pause, audio);
+        play.Screen.Root.AddComponent(new BackControl { back = pause.Pause });
+        PanelParts.OnPress(play.Screen.Pause, audio, pause.Pause);
+    }
 
     /// <summary>Builds the panel hidden and returns it; <paramref name="pause"/> shows it through its own operations.</summary>
     public static GameObject Build(RectTransform canvas, MatchPause pause, AudioManager audio)

@@ -8,7 +8,7 @@ using Siegeworks.Platform.UI;
 namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>What the player sees during a match: the force gauge, the finish and pause buttons and the dotted aiming line.</summary>
-internal static class PlayScreenBuilder
+internal sealed class PlayScreenBuilder : IScreenBuilder
 {
     private static readonly Vector2 GaugeSize = new(64f, 460f);
     private const float GaugeInset = 10f;
@@ -26,6 +26,30 @@ internal static class PlayScreenBuilder
     /// <summary>Left of the coin balance in the top-right corner, level with it.</summary>
     private static readonly Vector2 PausePosition = new(-360f, -28f);
     private const float PauseSize = 92f;
+
+    /// <summary>The play screen, for the pause built over every other panel of a match.</summary>
+    public PlayScreen Screen { get; private set; } = null!;
+
+    public void Build(SceneWiring scene)
+    {
+        Screen = Build(scene.Canvas);
+        Screen.Root.SetActive(scene.Options.Level is not null);
+    }
+
+    /// <summary>The finish button ends the level early with a click.</summary>
+    public void Wire(SceneWiring scene, SceneControllers controllers)
+    {
+        var (shoot, menus) = (controllers.Shoot, controllers.Menus);
+        shoot.indicatorForce = Screen.Force;
+        shoot.lineRenderer = Screen.Trajectory;
+        menus.playInterface = Screen.Root;
+        menus.finishGame = Screen.Finish;
+        Screen.Finish.GetRequiredComponent<Button>().OnClick.AddListener(() =>
+        {
+            shoot.FinishGame();
+            controllers.Audio.ClickOffSound();
+        });
+    }
 
     public static PlayScreen Build(RectTransform canvas)
     {

@@ -11,7 +11,7 @@ namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The prepare menu over its dimmer: the level on a board, the weapon's picture, a row of shell choice buttons
 /// per rack slot in one sideways scrolling view, the play button and a close control.</summary>
-internal static class PrepareMenuBuilder
+internal sealed class PrepareMenuBuilder : IScreenBuilder
 {
     private static readonly Vector2 PanelSize = new(1360f, 820f);
     private static readonly Vector2 PanelPosition = new(0f, -20f);
@@ -38,6 +38,26 @@ internal static class PrepareMenuBuilder
 
     public sealed record PrepareMenu(GameObject DarkScreen, GameObject Menu, Text LevelText, Image Weapon, GameObject[] Rows,
         RectTransform Content, ShellSettings[] Shells, Button Play, Button Close);
+
+    /// <summary>Built after the settings, so that its dimmer covers the gear while the menu is open. The shell buttons
+    /// choose the slots' shells, the play button starts the level, and the close control or the back key shuts it.</summary>
+    public void Wire(SceneWiring scene, SceneControllers controllers)
+    {
+        var prepare = Build(scene.Canvas, controllers.Catalog.shells);
+        var (mm, anim, selecting) = (controllers.Menus, controllers.Transitions, controllers.ShellChoice);
+        mm.PrepareMenu = anim.PrepareMenu = prepare.Menu;
+        mm.LevelText = prepare.LevelText;
+        mm.imgWeapon = prepare.Weapon;
+        mm.shellRows = prepare.Content.GameObject;
+        mm.shellsScrollContent = prepare.Content;
+        mm.shellsSelContent = prepare.Rows[0];
+        selecting.Rows = prepare.Rows;
+        foreach (var shell in prepare.Shells) shell.button!.OnClick.AddListener(() => selecting.SelectShell(shell));
+        anim.DarkScreen = prepare.DarkScreen;
+        prepare.Play.OnClick.AddListener(mm.Play);
+        prepare.Close.OnClick.AddListener(anim.ClosePrepareMenu);
+        prepare.Menu.AddComponent(new BackControl { back = anim.ClosePrepareMenu });
+    }
 
     /// <summary>Builds the dimmer and the menu hidden, the menu shrunk to nothing, with a button per shell kind of
     /// <paramref name="shells"/> in each row.</summary>

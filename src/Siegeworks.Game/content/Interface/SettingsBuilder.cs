@@ -1,8 +1,8 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
-using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
@@ -10,7 +10,7 @@ namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The gear button and its panel: the three switches (sound, vibration and high graphics), the language
 /// choice, and the erasing of all progress behind a question.</summary>
-internal static class SettingsBuilder
+internal sealed class SettingsBuilder : IScreenBuilder
 {
     private const long ControlBuzz = 25;
 
@@ -33,6 +33,22 @@ internal static class SettingsBuilder
     private const float LanguageSpacing = 186f;
     private const float LanguageLabelInset = 10f;
 
+    /// <summary>Built once every controller exists: the switches are theirs.</summary>
+    public void Wire(SceneWiring scene, SceneControllers controllers)
+    {
+        var menus = controllers.Menus;
+        var panel = Build(scene.Canvas, controllers.Audio, controllers.Vibration, controllers.Localization, () => EraseProgress(menus), controllers.Transitions);
+        menus.settings = controllers.Transitions.Settings = panel;
+    }
+
+    /// <summary>Erases the progress; a match being played is given up first, so that the map shows a first start's
+    /// progress and nothing the match closes with is written after the erase.</summary>
+    private static void EraseProgress(MenuManager menus)
+    {
+        if (Shoot.shootMode != Shoot.Idle) menus.shoot.StopGame(0);
+        menus.ResetKeys();
+    }
+
     /// <summary>Builds the panel hidden, edge-on for the transitions to flip it open, and returns it; <paramref name="erase"/>
     /// erases the progress once the player has said yes.</summary>
     public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, LocalizationManager localization, Action erase, AnimUI anim)
@@ -50,11 +66,11 @@ internal static class SettingsBuilder
         var switchColumn = LineGroup.Column(new Vector2(SwitchX, FirstRowY), RowStep);
         var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, labelColumn, switchColumn, rowLabels, out var soundLabel);
         (audio.soundOn, audio.soundOff) = Marks(sound);
-        sound.OnClick.AddListener(() => audio.SwtichAudio(audio.Services.Store.GetInt(SaveKeys.Sound) == 1 ? 0 : 1));
+        sound.OnClick.AddListener(audio.Flip);
 
         var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, labelColumn, switchColumn, rowLabels, out var buzzLabel);
         (vibration.vibrOn, vibration.vibrOff) = Marks(buzz);
-        buzz.OnClick.AddListener(() => vibration.SwitchVibrate(vibration.Services.Store.GetInt(SaveKeys.Vibration) == 1 ? 0 : 1));
+        buzz.OnClick.AddListener(vibration.Flip);
 
         var graphicsLabel = Label(panel.RectTransform, "HighGraphics", labelColumn, rowLabels);
         var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", SwitchSize, isOn: false);
@@ -75,9 +91,7 @@ internal static class SettingsBuilder
         var question = ConfirmPanelBuilder.Build(canvas, "Erase question", "EraseQuestion", audio, () =>
         {
             erase();
-            audio.UpdateSoundBut();
-            vibration.UpdateVibrButton();
-            toggle.SetIsOnWithoutNotify(graphics.Services.Store.GetInt(SaveKeys.Graphics) == 1);
+            SavedSwitches.ShowSaved(canvas.Scene);
             anim.CloseSettings();
         });
         eraseButton.OnClick.AddListener(() =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Siegeworks.Game.Content.Data;
 using Siegeworks.Game.Localization;
 using Siegeworks.Game.Menus;
+using Siegeworks.Game.Progress;
 using Siegeworks.Game.Store;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Templates;
@@ -11,7 +12,7 @@ namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The store panel: two tabs over two scrolling shelves of cards, weapons and shell kinds, and a close
 /// control. The panel rests hidden, shrunk to nothing and tilted, for its opening to grow it.</summary>
-internal static class StoreBuilder
+internal sealed class StoreBuilder : IScreenBuilder
 {
     private static readonly Vector2 PanelSize = new(1320f, 880f);
 
@@ -31,6 +32,43 @@ internal static class StoreBuilder
 
     public sealed record StorePanel(GameObject Root, GameObject WeaponShelf, GameObject ShellShelf, RectTransform CatapultsContent,
         RectTransform ShellsContent, Button WeaponTab, Button ShellTab, Button Close);
+
+    private StorePanel panel = null!;
+
+    public void Build(SceneWiring scene)
+    {
+        var content = scene.Content;
+        panel = Build(scene.Canvas, content.Weapons, content.Templates.Weapons, content.Shells, content.Templates.Shells);
+    }
+
+    /// <summary>The tabs switch shelves, the cards buy and select, and the close control or the back key shrinks the
+    /// store away.</summary>
+    public void Wire(SceneWiring scene, SceneControllers controllers)
+    {
+        var (store, menus, anim) = (controllers.Store, controllers.Menus, controllers.Transitions);
+        store.catapultsContent = panel.CatapultsContent;
+        store.shellsContent = panel.ShellsContent;
+        menus.scrollCat = panel.WeaponShelf;
+        menus.scrollShell = panel.ShellShelf;
+        anim.StoreMenu = panel.Root;
+        panel.WeaponTab.OnClick.AddListener(menus.OpenCatapultContent);
+        panel.ShellTab.OnClick.AddListener(menus.OpenShellsContent);
+        panel.Close.OnClick.AddListener(anim.CloseStore);
+        panel.Root.AddComponent(new BackControl { back = anim.CloseStore });
+        foreach (var card in Cards(panel.CatapultsContent))
+        {
+            card.buyBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.BuyCatapult(card));
+            card.selectBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.SelectCatapult(card.id));
+        }
+        foreach (var card in Cards(panel.ShellsContent))
+            card.buyBut!.GetRequiredComponent<Button>().OnClick.AddListener(() => store.BuyShell(card));
+    }
+
+    private static IEnumerable<ProductSettings> Cards(RectTransform shelf)
+    {
+        for (int i = 0; i < shelf.Transform.ChildCount; i++)
+            yield return shelf.Transform.GetChild(i).GameObject.GetRequiredComponent<ProductSettings>();
+    }
 
     public static StorePanel Build(RectTransform canvas, IReadOnlyList<WeaponData> weapons, IReadOnlyList<Template> weaponPictures,
         IReadOnlyList<ShellData> shells, IReadOnlyList<Template> shellPictures)

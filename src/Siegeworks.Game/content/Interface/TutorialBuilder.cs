@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Level;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
@@ -7,7 +8,7 @@ using Siegeworks.Platform.UI;
 namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The first-start overlay that shows how to aim and fire, with its close control.</summary>
-internal static class TutorialBuilder
+internal sealed class TutorialBuilder : IScreenBuilder
 {
     /// <summary>Each step's keys are its name followed by "Title" and "Text".</summary>
     private static readonly (Icon Icon, string Name)[] Steps =
@@ -75,4 +76,15 @@ internal static class TutorialBuilder
         dim.GameObject.SetActive(false);
         return dim.GameObject;
     }
+
+    private GameManager? game;
+
+    /// <summary>The game controller's creation step shows the overlay on a first start; closing it is the controller's.</summary>
+    public void Build(SceneWiring scene)
+    {
+        var overlay = Build(scene.Canvas, () => game?.CloseTutorial());
+        scene.BeforeAwake<GameManager>(g => g.tutorial = overlay);
+    }
+
+    public void Wire(SceneWiring scene, SceneControllers controllers) => game = controllers.Game;
 }
