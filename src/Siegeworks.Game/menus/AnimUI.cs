@@ -20,14 +20,31 @@ public sealed partial class AnimUI : Component
     public GameObject Map2 = null!;
     public Button MapUpBut = null!;
     public Button MapDownBut = null!;
+
+    /// <summary>Each world page's scrolling list of levels, in world order.</summary>
+    public ScrollView[] WorldScrolls = [];
     public AudioManager audio = null!;
     public int currentWorld;
+
+    private Tween? slide;
 
     /// <summary>Slides up to the second world; the first page hides once the second has arrived.</summary>
     public void MapUp() => Slide(1, -PageHeight, Map2, Map1);
 
     /// <summary>Slides back down to the first world.</summary>
     public void MapDown() => Slide(0, 0f, Map1, Map2);
+
+    /// <summary>Shows the first world at once, from its first row, as on a first start.</summary>
+    public void ShowFirstWorld()
+    {
+        slide?.Cancel();
+        currentWorld = 0;
+        Map.AnchoredPosition = new Vector2(Map.AnchoredPosition.X, 0f);
+        Map1.SetActive(true);
+        Map2.SetActive(false);
+        foreach (var scroll in WorldScrolls) ScrollToTop(scroll);
+        UpdateWorldButtons();
+    }
 
     public void UpdateWorldButtons()
     {
@@ -40,16 +57,20 @@ public sealed partial class AnimUI : Component
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
         arriving.SetActive(true);
+        // A page arrives at its first row, whatever row it was left at.
+        ScrollToTop(WorldScrolls[world]);
         MapUpBut.Interactable = false;
         MapDownBut.Interactable = false;
         currentWorld = world;
-        Scene.Tweens.To(Map.GameObject, () => Map.AnchoredPosition, p => Map.AnchoredPosition = p, new Vector2(Map.AnchoredPosition.X, y), MapSlideSeconds, Ease.InOutQuart)
+        slide = Scene.Tweens.To(Map.GameObject, () => Map.AnchoredPosition, p => Map.AnchoredPosition = p, new Vector2(Map.AnchoredPosition.X, y), MapSlideSeconds, Ease.InOutQuart)
             .OnComplete(() =>
             {
                 UpdateWorldButtons();
                 leaving.SetActive(false);
             });
     }
+
+    private static void ScrollToTop(ScrollView scroll) => scroll.NormalizedPosition = new Vector2(0f, 1f);
 
     /// <summary>The second page lies one canvas height above the first.</summary>
     private float PageHeight => Map.GameObject.GetComponentInParent<Canvas>()!.ReferenceResolution.Y;

@@ -114,6 +114,7 @@ public sealed partial class MenuManager : Component
     {
         gameManager.ResetProgress();
         gameManager.mapsManager.UpdateMaps();
+        animUI.ShowFirstWorld();
     }
 
     /// <summary>The same erase, for a second control.</summary>

@@ -170,4 +170,62 @@ public sealed class LevelMapTests
         f.Match.Frame();
         Assert.Equal(0f, content.AnchoredPosition.Y, 3);
     }
+    /// <summary>Turns the wheel down over the middle of <paramref name="world"/>'s page, showing its lower rows.</summary>
+    private static void ScrollDown(MenuFixture f, int world)
+    {
+        var content = f.Menus.mapsRect[world];
+        var canvas = content.GameObject.GetComponentInParent<Canvas>()!;
+        var viewport = content.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        f.Host.Controls.TurnWheel(canvas.CanvasToScreen(viewport.CanvasRect.Center), -3f);
+        f.Match.Frame();
+        Assert.True(content.AnchoredPosition.Y > 0f, $"world {world + 1} scrolled down");
+    }
+
+    [Fact]
+    public void A_world_page_shows_its_first_row_each_time_it_is_shown()
+    {
+        var f = new MenuFixture();
+        ScrollDown(f, 0);
+
+        f.Match.PressWidget("MapUpBut");
+        f.Match.Run(AnimUI.MapSlideSeconds);
+        Assert.Equal(0f, f.Menus.mapsRect[1].AnchoredPosition.Y, 3);
+        ScrollDown(f, 1);
+
+        f.Match.PressWidget("MapDownBut");
+        f.Match.Run(AnimUI.MapSlideSeconds);
+        Assert.Equal(0f, f.Menus.mapsRect[0].AnchoredPosition.Y, 3);
+
+        f.Match.PressWidget("MapUpBut");
+        f.Match.Run(AnimUI.MapSlideSeconds);
+        Assert.Equal(0f, f.Menus.mapsRect[1].AnchoredPosition.Y, 3);
+    }
+
+    /// <summary>A new player must land on the one open level, not on a locked row or the second world.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void After_an_erase_the_map_shows_the_first_world_from_its_first_row(int world)
+    {
+        var f = new MenuFixture(new MatchSetup { CurrentLevel = 20 });
+        ScrollDown(f, 0);
+        if (world == 1)
+        {
+            f.Match.PressWidget("MapUpBut");
+            f.Match.Run(AnimUI.MapSlideSeconds);
+            ScrollDown(f, 1);
+        }
+
+        f.OpenSettings();
+        f.Match.PressWidget("Erase progress");
+        f.Match.PressWidget("Erase question yes");
+        f.Match.Run(AnimUI.MapSlideSeconds);
+
+        var anim = f.Anim;
+        Assert.Equal(0, anim.currentWorld);
+        Assert.Equal(0f, anim.Map.AnchoredPosition.Y, 3);
+        Assert.True(anim.Map1.ActiveSelf && !anim.Map2.ActiveSelf, "the first world shows alone");
+        Assert.True(anim.MapUpBut.Interactable && !anim.MapDownBut.Interactable);
+        Assert.All(f.Menus.mapsRect, content => Assert.Equal(0f, content.AnchoredPosition.Y, 3));
+    }
 }

@@ -31,7 +31,7 @@ internal static class LevelMapBuilder
     private const float ArrowY = 80f;
 
     public sealed record LevelMap(RectTransform Map, RectTransform Page1, RectTransform Page2, RectTransform[] Contents,
-        MapSettings[] Levels, Button Up, Button Down);
+        ScrollView[] Scrolls, MapSettings[] Levels, Button Up, Button Down);
 
     /// <summary>Builds the map with a medallion per castle; the mass factors are the castles' own.</summary>
     public static LevelMap Build(RectTransform menu, IReadOnlyList<float> massFactors)
@@ -41,10 +41,12 @@ internal static class LevelMapBuilder
         float pageHeight = menu.GameObject.GetComponentInParent<Canvas>()!.ReferenceResolution.Y;
         var pages = new[] { Page(map, "Map1", 0f), Page(map, "Map2", pageHeight) };
         var contents = new RectTransform[pages.Length];
+        var scrolls = new ScrollView[pages.Length];
         var levels = new MapSettings[massFactors.Count];
         for (int p = 0; p < pages.Length; p++)
         {
             var scroll = UiFactory.CreateScrollView(pages[p], $"World {p + 1}", PageSize - new Vector2(2f * PageMargin), horizontal: false, vertical: true);
+            scrolls[p] = scroll;
             contents[p] = scroll.Content!;
             int end = Math.Min(massFactors.Count, (p + 1) * LevelsPerWorld);
             for (int i = p * LevelsPerWorld; i < end; i++) levels[i] = Medallion(contents[p], i, massFactors[i]);
@@ -54,7 +56,7 @@ internal static class LevelMapBuilder
         var up = Arrow(menu, "MapUpBut", Icon.ArrowUp, ArrowY);
         var down = Arrow(menu, "MapDownBut", Icon.ArrowDown, -ArrowY);
         down.Interactable = false;
-        return new LevelMap(map, pages[0], pages[1], contents, levels, up, down);
+        return new LevelMap(map, pages[0], pages[1], contents, scrolls, levels, up, down);
     }
 
     /// <summary>The world arrows slide the map; a level's medallion chooses its level and opens the prepare menu.</summary>
@@ -68,6 +70,7 @@ internal static class LevelMapBuilder
         anim.Map2 = map.Page2.GameObject;
         anim.MapUpBut = map.Up;
         anim.MapDownBut = map.Down;
+        anim.WorldScrolls = map.Scrolls;
         map.Up.OnClick.AddListener(anim.MapUp);
         map.Down.OnClick.AddListener(anim.MapDown);
         foreach (var level in map.Levels)
