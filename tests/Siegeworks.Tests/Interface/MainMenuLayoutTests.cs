@@ -44,4 +44,24 @@ public sealed class MainMenuLayoutTests
                 $"{name} spans {rect.X:0}..{rect.XMax:0} across a canvas {canvas.X:0} wide");
         }
     }
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_world_arrows_flank_the_page_on_the_screen_clear_of_the_bonus_button_on_every_screen_shape(int width, int height)
+    {
+        var f = new MenuFixture();
+        f.Host.Finger.ScreenWidth = width;
+        f.Host.Finger.ScreenHeight = height;
+        f.Match.Frame();
+
+        var canvas = f.Host.Find("Map1").GetComponentInParent<Canvas>()!.Size;
+        var page = f.Host.Find("Map1").GetRequiredComponent<RectTransform>().CanvasRect;
+        var bonus = f.Host.Find("adBut").GetRequiredComponent<RectTransform>().CanvasRect;
+        var previous = f.Host.Find("MapDownBut").GetRequiredComponent<RectTransform>().CanvasRect;
+        var next = f.Host.Find("MapUpBut").GetRequiredComponent<RectTransform>().CanvasRect;
+        Assert.True(previous.X >= 0f && previous.XMax < page.X, $"the previous world's arrow spans {previous.X:0}..{previous.XMax:0}, the page starts at {page.X:0}");
+        Assert.True(next.X > page.XMax && next.XMax <= canvas.X, $"the next world's arrow spans {next.X:0}..{next.XMax:0} on a canvas {canvas.X:0} wide");
+        Assert.True(previous.Y > bonus.YMax || previous.YMax < bonus.Y || previous.XMax < bonus.X || previous.X > bonus.XMax, "the previous world's arrow overlaps the bonus button");
+    }
 }

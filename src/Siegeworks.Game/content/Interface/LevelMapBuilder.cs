@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Localization;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform;
 using Siegeworks.Platform.UI;
@@ -6,7 +7,8 @@ using Siegeworks.Platform.UI;
 namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The level map: two world pages, one above the other inside a sliding container, each a scrolling view of
-/// medallions, one per castle, and the two arrows that slide between the pages.</summary>
+/// medallions, one per castle, under the world's name and a dot per page, and the two arrows beside them that turn from
+/// page to page.</summary>
 internal static class LevelMapBuilder
 {
     public const int LevelsPerWorld = 12;
@@ -26,9 +28,19 @@ internal static class LevelMapBuilder
     private const float FirstColumnStart = 0.05f;
     private const float FirstColumnEnd = 0.316f;
 
+    /// <summary>The top of each page holds its world's name over a dot per world, its own lit.</summary>
+    private const float HeaderHeight = 104f;
+    private static readonly Vector2 WorldNameSize = new(640f, 62f);
+    private const float WorldNameFont = 48f;
+    private const float DotSize = 20f;
+    private const float DotPitch = 36f;
+
+    /// <summary>Each world's name is this key followed by the world's number.</summary>
+    private const string WorldNameKey = "WorldName";
+
+    /// <summary>The arrows flank the page at half its height: they turn pages, while the wheel and a drag scroll one.</summary>
     private const float ArrowSize = 110f;
     private const float ArrowX = 560f;
-    private const float ArrowY = 80f;
 
     public sealed record LevelMap(RectTransform Map, RectTransform Page1, RectTransform Page2, RectTransform[] Contents,
         ScrollView[] Scrolls, MapSettings[] Levels, Button Up, Button Down);
@@ -40,21 +52,26 @@ internal static class LevelMapBuilder
         map.Stretch();
         float pageHeight = menu.GameObject.GetComponentInParent<Canvas>()!.ReferenceResolution.Y;
         var pages = new[] { Page(map, "Map1", 0f), Page(map, "Map2", pageHeight) };
+        var names = new Text?[pages.Length];
         var contents = new RectTransform[pages.Length];
         var scrolls = new ScrollView[pages.Length];
         var levels = new MapSettings[massFactors.Count];
         for (int p = 0; p < pages.Length; p++)
         {
-            var scroll = UiFactory.CreateScrollView(pages[p], $"World {p + 1}", PageSize - new Vector2(2f * PageMargin), horizontal: false, vertical: true);
+            names[p] = Header(pages[p], p, pages.Length);
+            var scroll = UiFactory.CreateScrollView(pages[p], $"World {p + 1}", PageSize - new Vector2(2f * PageMargin, 2f * PageMargin + HeaderHeight), horizontal: false, vertical: true);
+            scroll.RectTransform.AnchoredPosition = new Vector2(0f, -HeaderHeight * 0.5f);
             scrolls[p] = scroll;
             contents[p] = scroll.Content!;
             int end = Math.Min(massFactors.Count, (p + 1) * LevelsPerWorld);
             for (int i = p * LevelsPerWorld; i < end; i++) levels[i] = Medallion(contents[p], i, massFactors[i]);
         }
         pages[1].GameObject.SetActive(false);
+        // On the always-active canvas, so the hidden page's name is in the player's language when it slides in.
+        menu.GameObject.GetComponentInParent<Canvas>()!.GameObject.AddComponent(new Localize { texts = names });
 
-        var up = Arrow(menu, "MapUpBut", Icon.ArrowUp, ArrowY);
-        var down = Arrow(menu, "MapDownBut", Icon.ArrowDown, -ArrowY);
+        var up = Arrow(menu, "MapUpBut", Icon.ArrowRight, ArrowX);
+        var down = Arrow(menu, "MapDownBut", Icon.ArrowLeft, -ArrowX);
         down.Interactable = false;
         return new LevelMap(map, pages[0], pages[1], contents, scrolls, levels, up, down);
     }
@@ -93,6 +110,26 @@ internal static class LevelMapBuilder
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.AnchoredPosition = new Vector2(0f, PageBottom + raise);
         return rect;
+    }
+
+    /// <summary>The world's name and the row of page dots across the top of its page.</summary>
+    private static Text Header(RectTransform page, int world, int worlds)
+    {
+        string key = WorldNameKey + (world + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var name = UiFactory.CreateText(page, key, key, WorldNameSize, WorldNameFont);
+        name.Bold = true;
+        name.ShrinkToFit = true;
+        name.Color = UiPalette.Ink;
+        TopCentre(name.RectTransform, -PageMargin * 0.5f);
+        var dots = LineGroup.CentredRow(new Vector2(0f, PageSize.Y * 0.5f - PageMargin * 0.5f - WorldNameSize.Y - DotSize), DotPitch, worlds);
+        for (int k = 0; k < worlds; k++)
+        {
+            var dot = UiFactory.CreateImage(page, $"Page dot {k + 1}", new Vector2(DotSize), k == world ? UiPalette.Red : UiPalette.Dim);
+            dot.Shape = ImageShape.Circle;
+            dot.RaycastTarget = false;
+            dots.Add(dot.RectTransform);
+        }
+        return name;
     }
 
     /// <summary>A round medallion with the level's number, a lock while it is closed, and its stars on a board below.</summary>
@@ -145,12 +182,12 @@ internal static class LevelMapBuilder
     }
 
     /// <summary>An arrow beside the pages: they slide, it stays.</summary>
-    private static Button Arrow(RectTransform menu, string name, Icon icon, float y)
+    private static Button Arrow(RectTransform menu, string name, Icon icon, float x)
     {
         var arrow = UiFactory.CreateIconButton(menu, name, icon, ArrowSize);
         var rect = arrow.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(ArrowX, PageBottom + PageSize.Y * 0.5f + y);
+        rect.AnchoredPosition = new Vector2(x, PageBottom + PageSize.Y * 0.5f);
         return arrow;
     }
 }
