@@ -58,7 +58,7 @@ internal sealed class SkyProgram : IDisposable
         below.Set(Rgb(sky.Ground));
         fogColor.Set(Rgb(environment.FogColor));
         sunDirection.Set(Vector3.Normalize(environment.SunDirection));
-        sunColor.Set(Rgb(environment.SunColor));
+        sunColor.Set(Rgb(environment.Light.Sun));
         moonDirection.Set(SkyPass.MoonDirection);
     }
 

@@ -12,6 +12,7 @@ internal sealed class WorldProgram : IDisposable
     private readonly Uniform sunDirection;
     private readonly Uniform sunColor;
     private readonly Uniform ambientColor;
+    private readonly Uniform torchlight;
     private readonly Uniform skyColor;
     private readonly Uniform groundColor;
     private readonly Uniform fogColor;
@@ -31,6 +32,7 @@ internal sealed class WorldProgram : IDisposable
         sunDirection = new Uniform(Shader, "sunDirection");
         sunColor = new Uniform(Shader, "sunColor");
         ambientColor = new Uniform(Shader, "ambientColor");
+        torchlight = new Uniform(Shader, "torchlight");
         skyColor = new Uniform(Shader, "skyColor");
         groundColor = new Uniform(Shader, "groundColor");
         fogColor = new Uniform(Shader, "fogColor");
@@ -56,6 +58,7 @@ internal sealed class WorldProgram : IDisposable
         sunDirection.Set(u.SunDirection);
         sunColor.Set(u.SunColor);
         ambientColor.Set(u.AmbientColor);
+        torchlight.Set(u.Torchlight);
         skyColor.Set(u.SkyColor);
         groundColor.Set(u.GroundColor);
         fogColor.Set(u.FogColor);

@@ -31,8 +31,9 @@ internal sealed class WorldShader : IDisposable
     {
         frame++;
         uniforms.SunDirection = Vector3.Normalize(environment.SunDirection);
-        uniforms.SunColor = Rgb(environment.SunColor);
-        uniforms.AmbientColor = Rgb(environment.AmbientColor);
+        uniforms.SunColor = Rgb(environment.Light.Sun);
+        uniforms.AmbientColor = Rgb(environment.Light.Ambient);
+        uniforms.Torchlight = Rgb(environment.Light.Torchlight);
         uniforms.SkyColor = Rgb(environment.Sky.Zenith);
         uniforms.GroundColor = Rgb(environment.Sky.Ground);
         uniforms.FogColor = Rgb(environment.FogColor);

@@ -8,6 +8,7 @@ internal record struct WorldUniforms
     public Vector3 SunDirection;
     public Vector3 SunColor;
     public Vector3 AmbientColor;
+    public Vector3 Torchlight;
     public Vector3 SkyColor;
     public Vector3 GroundColor;
     public Vector3 FogColor;

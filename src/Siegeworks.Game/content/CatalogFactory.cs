@@ -48,5 +48,6 @@ public static class CatalogFactory
     }
 
     private static SkyMaterial Sky(WorldData world) =>
-        new(world.Name, world.Sky.Zenith, world.Sky.Horizon, world.Sky.Ground, world.Sky.Moon, world.Sky.Stars);
+        new(world.Name, world.Sky.Zenith, world.Sky.Horizon, world.Sky.Ground, world.Sky.Moon, world.Sky.Stars,
+            world.Sky.Light is { } light ? new SkyLight(light.Sun, light.Ambient, light.Torchlight) : null);
 }

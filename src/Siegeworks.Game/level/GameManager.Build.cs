@@ -31,7 +31,9 @@ public sealed partial class GameManager
     public void UpdateWorld(int id)
     {
         DestroyFirstChild(worldParent);
-        Scene.Environment.Sky = prefabBase.skyboxes[id];
+        var sky = prefabBase.skyboxes[id];
+        Scene.Environment.Sky = sky;
+        Scene.Environment.Light = sky.Light ?? SkyLight.Day;
         Scene.Environment.FogColor = prefabBase.colorFog[id];
         Scene.Instantiate(prefabBase.worlds[id], worldParent);
     }

@@ -2,8 +2,9 @@ using System.Numerics;
 
 namespace Siegeworks.Platform.Rendering;
 
-/// <summary>A sky: a vertical gradient from the zenith through the horizon to below it, with an optional moon.</summary>
-public sealed record SkyMaterial(string Name, Color Zenith, Color Horizon, Color Ground, bool Moon = false, bool Stars = false);
+/// <summary>A sky: a vertical gradient from the zenith through the horizon to below it, with an optional moon, and the
+/// light it gives when that is not the day's.</summary>
+public sealed record SkyMaterial(string Name, Color Zenith, Color Horizon, Color Ground, bool Moon = false, bool Stars = false, SkyLight? Light = null);
 
 /// <summary>The scene's sky, fog and light, written by the game and read by the renderer.</summary>
 public sealed class SceneEnvironment
@@ -20,7 +21,5 @@ public sealed class SceneEnvironment
     /// <summary>Direction the sunlight travels, in world space.</summary>
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(0.45f, -0.75f, 0.5f));
 
-    public Color SunColor { get; set; } = new(1f, 0.96f, 0.88f);
-
-    public Color AmbientColor { get; set; } = new(0.42f, 0.46f, 0.52f);
+    public SkyLight Light { get; set; } = SkyLight.Day;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Level;
+using Siegeworks.Platform;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
@@ -140,6 +141,26 @@ public sealed class LevelBuilderTests
         Assert.Same(f.Catalog.skyboxes[^1], f.Host.Scene.Environment.Sky);
         Assert.Equal(f.Catalog.colorFog[^1], f.Host.Scene.Environment.FogColor);
     }
+
+    [Fact]
+    public void A_night_world_is_lit_by_a_dim_moon_and_the_camp_fires_and_the_next_day_world_by_the_sun_again()
+    {
+        var f = new LevelFixture();
+        int night = Array.FindIndex(f.Catalog.skyboxes, s => s.Moon);
+        int day = Array.FindIndex(f.Catalog.skyboxes, s => !s.Moon);
+        var environment = f.Host.Scene.Environment;
+
+        f.Manager.UpdateWorld(night);
+        var moonlit = environment.Light;
+        f.Manager.UpdateWorld(day);
+
+        Assert.True(Luma(moonlit.Sun) < 0.6f * Luma(SkyLight.Day.Sun));
+        Assert.True(Luma(moonlit.Ambient) < Luma(SkyLight.Day.Ambient));
+        Assert.True(moonlit.Torchlight.R > moonlit.Torchlight.B, "the fires' light is warm");
+        Assert.Same(SkyLight.Day, environment.Light);
+    }
+
+    private static float Luma(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
     [Fact]
     public void Kings_are_outlined_for_three_seconds_and_a_dead_king_is_not_touched_again()

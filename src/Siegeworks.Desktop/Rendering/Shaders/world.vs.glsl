@@ -26,6 +26,8 @@ uniform vec2 colorPacking;
 uniform vec3 sunDirection;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
+// The camp's fires, behind the weapon: their warmth falls on whatever faces the camp.
+uniform vec3 torchlight;
 uniform vec3 skyColor;
 uniform vec3 groundColor;
 uniform vec3 cameraPosition;
@@ -55,6 +57,11 @@ uniform mat4 shadowMatrix;
 uniform float shadowTexelMetres;
 // Where the point falls in the sun's shadow map.
 out vec3 fragShadow;
+#endif
+
+#ifdef SHADOWS
+// Where the sun's shadow falls only the ambient light is left; without this lift shaded stone and debris go near black.
+const float shadedLift = 1.4;
 #endif
 
 // From the camera, in metres, where the ground's fine grain starts to fade and where it is gone.
@@ -145,6 +152,11 @@ void main()
     // shade needs more of it to read as grey than the ground, which the sun lights full on, can take and keep its hue.
     vec3 ambient = mix(vec3(luma(ambientColor)), ambientColor, 0.5) * mix(1.25, 0.9, max(n.y, 0.0));
     fragAmbient = ambient * mix(hint(groundColor, 0.25) * 0.75, hint(skyColor, 0.25), skyward);
+#ifdef SHADOWS
+    fragAmbient *= shadedLift;
+#endif
+    vec3 toCamp = normalize(vec3(cameraPosition.x - fragWorldPos.x, 0.0, cameraPosition.z - fragWorldPos.z) + vec3(0.0, 1e-4, 0.0));
+    fragAmbient += torchlight * (0.35 + 0.65 * max(dot(n, toCamp), 0.0));
     fragSun = sunColor * max((facing + wrap) / (1.0 + wrap), 0.0);
     vec3 halfway = normalize(toLight + toEye);
     fragShine = sunColor * specular * pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, facing);

@@ -2,8 +2,12 @@ using Siegeworks.Platform;
 
 namespace Siegeworks.Game.Content.Data;
 
-/// <summary>A sky gradient, top to bottom, with a moon and stars for night worlds.</summary>
-public sealed record SkyData(Color Zenith, Color Horizon, Color Ground, bool Moon = false, bool Stars = false);
+/// <summary>A sky gradient, top to bottom, with a moon and stars for night worlds, and its own light where that is not
+/// the day's.</summary>
+public sealed record SkyData(Color Zenith, Color Horizon, Color Ground, bool Moon = false, bool Stars = false, LightData? Light = null);
+
+/// <summary>A sky's own light: the sun's or the moon's, the open sky's, and the camp fires' warmth.</summary>
+public sealed record LightData(Color Sun, Color Ambient, Color Torchlight);
 
 /// <summary>The kinds of tree a world grows.</summary>
 public enum TreeKind
