@@ -42,9 +42,10 @@ public sealed class ScreenTextTests
     }
 
     [Fact]
-    public void Every_shells_name_fits_the_prepare_menus_caption_at_a_readable_size_in_every_language()
+    public void Every_shells_name_and_the_hint_to_buy_more_fit_the_prepare_menus_caption_at_a_readable_size_in_every_language()
     {
         var f = new MenuFixture();
+        f.UseShippedTexts();
         var choice = All<LanguageChoice>(f).Single();
         f.OpenLevel(0);
         var caption = f.Menus.PrepareMenu.GetRequiredComponent<ShellCaption>();
@@ -59,6 +60,9 @@ public sealed class ScreenTextTests
                     caption.caption.Value = LocalizationManager.GetTranslate(tile.nameKey, -1);
                     Check(caption.caption, language, tooSmall);
                 }
+                var hint = caption.hint.GetRequiredComponent<Text>();
+                Assert.NotEqual(hint.GameObject.Name, hint.Value);
+                Check(hint, language, tooSmall);
             }
         }
         finally

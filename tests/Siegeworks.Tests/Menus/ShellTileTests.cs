@@ -49,6 +49,7 @@ public sealed class ShellTileTests
     public void Pressing_a_locked_tile_buzzes_and_says_to_buy_more_in_the_store_for_a_while_and_chooses_nothing()
     {
         var f = new MenuFixture(new MatchSetup { FirstLaunch = true });
+        f.UseShippedTexts();
         f.Match.PressWidget("Close tutorial");
         f.OpenLevel(0);
         var caption = Caption(f);
@@ -87,6 +88,7 @@ public sealed class ShellTileTests
     public void A_resting_mouse_or_a_held_finger_names_the_tile_under_it_and_nothing_names_none()
     {
         var f = new MenuFixture();
+        f.UseShippedTexts();
         f.Host.Store.SetString(SaveKeys.ShellsPurch, "31000");
         f.OpenLevel(0);
         var caption = Caption(f).caption;

@@ -17,7 +17,7 @@ internal static class ShellTileBuilder
     private const float RimWidth = 8f;
     private const float CheckBadgeSize = 48f;
     private const float CopiesBadgeSize = 48f;
-    private const float PictureInset = 30f;
+    private const float PictureInset = 22f;
     private const float LockSize = 60f;
     private static readonly Color LockShade = new(0.04f, 0.03f, 0.02f, 0.55f);
 

@@ -13,10 +13,10 @@ namespace Siegeworks.Game.Content.Shells;
 /// <remarks>Only the look: the collider and the mass stay the ball's.</remarks>
 internal static class ShellLooks
 {
-    private static readonly Material Hoop = ContentMaterials.Get(new Color(0.3f, 0.28f, 0.27f), Surface.Metal);
+    private static readonly Material Hoop = ContentMaterials.Get(new Color(0.58f, 0.42f, 0.3f), Surface.Metal);
     private static readonly Material FuseCap = ContentMaterials.Get(new Color(0.55f, 0.45f, 0.3f), Surface.Metal);
     private static readonly Material FuseCord = ContentMaterials.Get(new Color(0.8f, 0.7f, 0.5f), Surface.Cloth);
-    private static readonly Material BombBand = ContentMaterials.Get(new Color(0.62f, 0.12f, 0.08f), Surface.Cloth);
+    private static readonly Material BombBand = ContentMaterials.Get(new Color(0.78f, 0.16f, 0.08f), Surface.Cloth);
 
     /// <summary>The top of a bomb's fuse cord, above the ball's centre, where its glow sits.</summary>
     public static float FuseTop(float radius) => radius + 0.2f;
@@ -35,15 +35,15 @@ internal static class ShellLooks
                 body.Add(Knob("Knob", ball, r, new Vector3(-0.1f, 0.8f, 0.5f), 0.4f));
                 break;
             case ShellLook.HeavyStone:
-                body.Add(Band("Hoop", Hoop, r, 0.14f, Quaternion.Identity));
-                body.Add(Band("Hoop", Hoop, r, 0.14f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)));
+                body.Add(Band("Hoop", Hoop, r, 0.2f, Quaternion.Identity));
+                body.Add(Band("Hoop", Hoop, r, 0.2f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)));
                 break;
             case ShellLook.Iron:
                 body.Add(Band("Seam", ball, r, 0.05f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f)));
                 body.Add(PropNodes.Mesh("Sprue", PrimitiveMesh.Cylinder, ball, new Vector3(0f, r * 0.95f, 0f), new Vector3(r * 0.32f, r * 0.25f, r * 0.32f)));
                 break;
             case ShellLook.Bomb:
-                body.Add(Band("Band", BombBand, r, 0.22f, Quaternion.Identity));
+                body.Add(Band("Band", BombBand, r, 0.34f, Quaternion.Identity));
                 break;
         }
         if (shell.Explosive)
@@ -69,7 +69,7 @@ internal static class ShellLooks
     {
         ShellLook.HeavyStone => (new Color(0.42f, 0.4f, 0.38f), Surface.Stone),
         ShellLook.Shot => (new Color(0.72f, 0.62f, 0.46f), Surface.Stone),
-        ShellLook.Iron => (new Color(0.22f, 0.23f, 0.25f), Surface.Metal),
+        ShellLook.Iron => (new Color(0.4f, 0.43f, 0.48f), Surface.Metal),
         ShellLook.Bomb => (new Color(0.12f, 0.12f, 0.13f), Surface.Metal),
         _ => (new Color(0.62f, 0.6f, 0.56f), Surface.Stone),
     };
