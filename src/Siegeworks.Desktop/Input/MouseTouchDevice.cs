@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Siegeworks.Platform.Input;
 
@@ -13,6 +14,8 @@ internal sealed class MouseTouchDevice(X11ClickWatcher? clicks) : ITouchDevice
     public int ScreenWidth => Raylib.GetRenderWidth();
 
     public int ScreenHeight => Raylib.GetRenderHeight();
+
+    public Vector2? Hover => Raylib.IsCursorOnScreen() ? MousePointer.Position() : null;
 
     public void Poll(List<Touch> touches)
     {

@@ -29,7 +29,7 @@ public sealed class SelectingShell : Component
     }
 
     /// <summary>A button is pressable while fewer slots hold its kind than copies are owned; its marker shows while its
-    /// own slot holds its kind.</summary>
+    /// own slot holds its kind, and its tile tells the copies owned and is locked while it can't be chosen.</summary>
     public void UpdateRow(int row)
     {
         var progress = Progress;
@@ -38,9 +38,14 @@ public sealed class SelectingShell : Component
         var buttons = Rows[row].Transform;
         for (int i = 0; i < buttons.ChildCount; i++)
         {
-            var s = buttons.GetChild(i).GameObject.GetRequiredComponent<ShellSettings>();
-            if (s.button is not null) s.button.Interactable = CountShells(s.id) < DigitString.At(owned, s.id);
-            s.selScreen?.SetActive(DigitString.At(current, s.row) == s.id);
+            var tile = buttons.GetChild(i).GameObject;
+            var s = tile.GetRequiredComponent<ShellSettings>();
+            bool free = CountShells(s.id) < DigitString.At(owned, s.id);
+            bool chosen = DigitString.At(current, s.row) == s.id;
+            if (s.button is not null) s.button.Interactable = free;
+            s.selScreen?.SetActive(chosen);
+            // The chosen tile is greyed too once its copies are all in use, but it is not refused: it is already there.
+            tile.GetComponent<ShellTile>()?.UpdateTile(DigitString.At(owned, s.id), !free && !chosen);
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class ScriptedTouchDevice(int width = 1280, int height = 720) : IT
 
     public int ScreenHeight { get; set; } = height;
 
+    /// <summary>Where a mouse rests with no button held, as a test sets it.</summary>
+    public Vector2? Hover { get; set; }
+
     /// <summary>The finger touches down at <paramref name="position"/> in the next frame.</summary>
     public void Press(Vector2 position) => script.Enqueue(new Touch(0, position, TouchPhase.Began));
 

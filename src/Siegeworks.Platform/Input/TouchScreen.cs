@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Siegeworks.Platform.Input;
 
 /// <summary>This frame's touches and the screen size, read by the game; refreshed once per frame by the loop.</summary>
@@ -17,10 +19,16 @@ public sealed class TouchScreen(ITouchDevice device)
 
     public Touch GetTouch(int index) => touches[index];
 
+    /// <summary>Where the player points this frame: the first touch, or else a hovering pointer; none for neither.</summary>
+    /// <remarks>What a widget shows while pointed at follows a held finger as well as a resting mouse, so the two
+    /// ways of playing learn the same.</remarks>
+    public Vector2? Pointer { get; private set; }
+
     internal void Poll()
     {
         touches.Clear();
         device.Poll(touches);
+        Pointer = touches.Count > 0 && touches[0].Phase is not (TouchPhase.Ended or TouchPhase.Canceled) ? touches[0].Position : device.Hover;
         Width = Math.Max(1, device.ScreenWidth);
         Height = Math.Max(1, device.ScreenHeight);
     }

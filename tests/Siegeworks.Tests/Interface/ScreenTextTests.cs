@@ -1,4 +1,5 @@
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Menus;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 using Siegeworks.Tests.Menus;
@@ -29,10 +30,7 @@ public sealed class ScreenTextTests
                 foreach (var text in All<Text>(f))
                 {
                     if (string.IsNullOrWhiteSpace(text.Value) || IsUnder(text.GameObject, StoreScreen)) continue;
-                    var layout = text.GetLayout(ShippedFontMetrics.Instance);
-                    bool fits = layout.Lines.All(l => l.Width <= text.RectTransform.Size.X + 0.01f) && layout.Height <= text.RectTransform.Size.Y + 0.01f;
-                    if (!fits || layout.FontSize < Math.Min(ReadableSize, text.FontSize))
-                        tooSmall.Add($"{text.GameObject.Name} in language {language}: '{text.Value}' at {layout.FontSize:0.0}{(fits ? "" : ", overflowing")}");
+                    Check(text, language, tooSmall);
                 }
             }
         }
@@ -41,6 +39,47 @@ public sealed class ScreenTextTests
             choice.Choose(LocalizationManager.English);
         }
         Assert.True(tooSmall.Count == 0, string.Join('\n', tooSmall));
+    }
+
+    [Fact]
+    public void Every_shells_name_and_the_hint_to_buy_more_fit_the_prepare_menus_caption_at_a_readable_size_in_every_language()
+    {
+        var f = new MenuFixture();
+        f.UseShippedTexts();
+        var choice = All<LanguageChoice>(f).Single();
+        f.OpenLevel(0);
+        var caption = f.Menus.PrepareMenu.GetRequiredComponent<ShellCaption>();
+        var tooSmall = new List<string>();
+        try
+        {
+            for (int language = 0; language < LocalizationManager.LanguageCount; language++)
+            {
+                choice.Choose(language);
+                foreach (var tile in caption.tiles.DistinctBy(t => t.nameKey))
+                {
+                    caption.caption.Value = LocalizationManager.GetTranslate(tile.nameKey, -1);
+                    Check(caption.caption, language, tooSmall);
+                }
+                var hint = caption.hint.GetRequiredComponent<Text>();
+                Assert.NotEqual(hint.GameObject.Name, hint.Value);
+                Check(hint, language, tooSmall);
+            }
+        }
+        finally
+        {
+            choice.Choose(LocalizationManager.English);
+        }
+        Assert.Equal(MenuFixture.Content.Shells.Count, caption.tiles.DistinctBy(t => t.nameKey).Count());
+        Assert.True(tooSmall.Count == 0, string.Join('\n', tooSmall));
+    }
+
+    /// <summary>Notes <paramref name="text"/> in <paramref name="tooSmall"/> if it overflows or shrinks below a readable size.</summary>
+    private static void Check(Text text, int language, List<string> tooSmall)
+    {
+        var layout = text.GetLayout(ShippedFontMetrics.Instance);
+        bool fits = layout.Lines.All(l => l.Width <= text.RectTransform.Size.X + 0.01f) && layout.Height <= text.RectTransform.Size.Y + 0.01f;
+        if (!fits || layout.FontSize < Math.Min(ReadableSize, text.FontSize))
+            tooSmall.Add($"{text.GameObject.Name} in language {language}: '{text.Value}' at {layout.FontSize:0.0}{(fits ? "" : ", overflowing")}");
     }
 
     private static List<T> All<T>(MenuFixture f) where T : class

@@ -36,6 +36,9 @@ internal sealed class MenuFixture(MatchSetup? setup = null)
         return new HeadlessMatch(Content, level: null, setup);
     }
 
+    /// <summary>Puts the shipped translation table back in place, whatever an earlier test left there.</summary>
+    public void UseShippedTexts() => Host.Find("Localization").GetRequiredComponent<LocalizationManager>().LoadAndChooseLanguage();
+
     /// <summary>Presses the medallion of <paramref name="castle"/> (counted from 0).</summary>
     public void PressLevel(int castle) => Match.PressWidget($"Level {castle + 1}");
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Siegeworks.Game.Content.Data;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
@@ -23,27 +25,26 @@ internal sealed class PrepareMenuBuilder : IScreenBuilder
     private static readonly Vector2 WeaponCentre = new(-430f, 20f);
     private const float WeaponStage = 380f;
 
-    /// <summary>A shell button is square: its height is the unit of the rows' layout.</summary>
-    private const float ShellButton = 126f;
+    private const float ShellButton = ShellTileBuilder.ButtonSize;
     private const float RowGap = 34f;
     private static readonly Vector2 RowsCentre = new(255f, 20f);
     private const float RowsWidth = 790f;
     private const float SlotBadgeX = -185f;
     private const float SlotBadgeSize = 64f;
-    private const float RimWidth = 8f;
-    private const float CheckBadgeSize = 48f;
+    private static readonly Vector2 CaptionSize = new(RowsWidth, 52f);
+    private const float CaptionGap = 30f;
 
     private static readonly Vector2 PlaySize = new(380f, 100f);
     private static readonly Vector2 PlayPosition = new(400f, -310f);
 
     public sealed record PrepareMenu(GameObject DarkScreen, GameObject Menu, Text LevelText, Image Weapon, GameObject[] Rows,
-        RectTransform Content, ShellSettings[] Shells, Button Play, Button Close);
+        RectTransform Content, ShellSettings[] Shells, Button[] Locks, ShellCaption Caption, Button Play, Button Close);
 
     /// <summary>Built after the settings, so that its dimmer covers the gear while the menu is open. The shell buttons
     /// choose the slots' shells, the play button starts the level, and the close control or the back key shuts it.</summary>
     public void Wire(SceneWiring scene, SceneControllers controllers)
     {
-        var prepare = Build(scene.Canvas, controllers.Catalog.shells);
+        var prepare = Build(scene.Canvas, controllers.Catalog.shells, scene.Content.Shells);
         var (mm, anim, selecting) = (controllers.Menus, controllers.Transitions, controllers.ShellChoice);
         mm.PrepareMenu = anim.PrepareMenu = prepare.Menu;
         mm.LevelText = prepare.LevelText;
@@ -53,6 +54,8 @@ internal sealed class PrepareMenuBuilder : IScreenBuilder
         mm.shellsSelContent = prepare.Rows[0];
         selecting.Rows = prepare.Rows;
         foreach (var shell in prepare.Shells) shell.button!.OnClick.AddListener(() => selecting.SelectShell(shell));
+        prepare.Caption.audio = controllers.Audio;
+        foreach (var locked in prepare.Locks) locked.OnClick.AddListener(prepare.Caption.Refuse);
         anim.DarkScreen = prepare.DarkScreen;
         prepare.Play.OnClick.AddListener(mm.Play);
         prepare.Close.OnClick.AddListener(anim.ClosePrepareMenu);
@@ -60,8 +63,8 @@ internal sealed class PrepareMenuBuilder : IScreenBuilder
     }
 
     /// <summary>Builds the dimmer and the menu hidden, the menu shrunk to nothing, with a button per shell kind of
-    /// <paramref name="shells"/> in each row.</summary>
-    public static PrepareMenu Build(RectTransform canvas, IReadOnlyList<Template> shells)
+    /// <paramref name="shells"/> in each row, drawn as <paramref name="kinds"/> describes them.</summary>
+    public static PrepareMenu Build(RectTransform canvas, IReadOnlyList<Template> shells, IReadOnlyList<ShellData> kinds)
     {
         var dark = PanelParts.Dimmer(canvas, "DarkScreen");
         dark.GameObject.SetActive(false);
@@ -97,6 +100,9 @@ internal sealed class PrepareMenuBuilder : IScreenBuilder
         var content = scroll.Content!;
         var rows = new GameObject[SaveKeys.RackSlots];
         var buttons = new ShellSettings[SaveKeys.RackSlots * shells.Count];
+        var tiles = new ShellTile[buttons.Length];
+        var locks = new Button[buttons.Length];
+        float largest = kinds.Max(k => k.Radius);
         var slotRows = LineGroup.Column(new Vector2(0f, -ShellButton / 2f), ShellButton + RowGap);
         var slotBadges = LineGroup.Column(new Vector2(SlotBadgeX, RowsCentre.Y + RowsHeight / 2f - ShellButton / 2f), ShellButton + RowGap);
         for (int r = 0; r < rows.Length; r++)
@@ -104,8 +110,13 @@ internal sealed class PrepareMenuBuilder : IScreenBuilder
             var row = Row(content, r, slotRows);
             rows[r] = row.GameObject;
             SlotBadge(menu, r, slotBadges);
-            for (int k = 0; k < shells.Count; k++) buttons[r * shells.Count + k] = ShellButtonOf(row, r, k, shells[k]);
+            for (int k = 0; k < shells.Count; k++)
+            {
+                int i = r * shells.Count + k;
+                (buttons[i], tiles[i], locks[i]) = ShellTileBuilder.Build(row, r, k, shells[k], StoreCardBuilder.TextKey(kinds[k].Name), kinds[k].Radius / largest);
+            }
         }
+        var (caption, hint) = Caption(menu, tiles);
 
         var play = UiFactory.CreateButton(menu, "Play button", "Play", PlaySize, PanelStyle.GreenButton);
         play.GetComponent<RectTransform>()!.AnchoredPosition = PlayPosition;
@@ -113,10 +124,26 @@ internal sealed class PrepareMenuBuilder : IScreenBuilder
         playLabel.ShrinkToFit = true;
 
         // On the always-active canvas, so the hidden menu's words are in the player's language before it first shows.
-        canvas.GameObject.AddComponent(new Localize { texts = [title, playLabel] });
+        canvas.GameObject.AddComponent(new Localize { texts = [title, playLabel, hint] });
         panel.Transform.LocalScale = Vector3.Zero;
         panel.GameObject.SetActive(false);
-        return new PrepareMenu(dark.GameObject, panel.GameObject, levelText, weapon, rows, content, buttons, play, close);
+        return new PrepareMenu(dark.GameObject, panel.GameObject, levelText, weapon, rows, content, buttons, locks, caption, play, close);
+    }
+
+    /// <summary>The line under the rows that names the tile pointed at, and the hint that takes its place when a locked
+    /// tile is pressed.</summary>
+    private static (ShellCaption Caption, Text Hint) Caption(RectTransform menu, ShellTile[] tiles)
+    {
+        var at = new Vector2(RowsCentre.X, RowsCentre.Y - RowsHeight / 2f - CaptionGap);
+        var name = UiFactory.CreateText(menu, "Shell name", string.Empty, CaptionSize, 40f);
+        (name.Bold, name.ShrinkToFit, name.Color) = (true, true, UiPalette.Ink);
+        name.RectTransform.AnchoredPosition = at;
+        var hint = UiFactory.CreateText(menu, "BuyMoreInStore", "BuyMoreInStore", CaptionSize, 40f);
+        (hint.Bold, hint.ShrinkToFit, hint.Color) = (true, true, UiPalette.Red);
+        hint.RectTransform.AnchoredPosition = at;
+        hint.GameObject.SetActive(false);
+        var caption = menu.GameObject.AddComponent(new ShellCaption { tiles = tiles, caption = name, hint = hint.GameObject });
+        return (caption, hint);
     }
 
     private static float RowsHeight => SaveKeys.RackSlots * ShellButton + (SaveKeys.RackSlots - 1) * RowGap;
@@ -156,53 +183,5 @@ internal sealed class PrepareMenuBuilder : IScreenBuilder
         number.Bold = true;
         number.Color = UiPalette.Gold;
         number.RaycastTarget = false;
-    }
-
-    /// <summary>A gold bar along the edge of <paramref name="frame"/> from anchor <paramref name="from"/> to
-    /// <paramref name="to"/>, <paramref name="thickness"/> thick across it, lying inside the frame.</summary>
-    private static void Bar(RectTransform frame, Vector2 from, Vector2 to, Vector2 thickness)
-    {
-        var bar = UiFactory.CreateImage(frame, "Rim", Vector2.Zero, UiPalette.Gold);
-        bar.RaycastTarget = false;
-        bar.RectTransform.AnchorMin = from;
-        bar.RectTransform.AnchorMax = to;
-        bar.RectTransform.Pivot = new Vector2(from.X == to.X ? from.X : 0.5f, from.Y == to.Y ? from.Y : 0.5f);
-        bar.RectTransform.SizeDelta = thickness;
-    }
-
-    /// <summary>A wooden tile with the shell's picture; while its slot holds its kind, a gold frame round it and a check
-    /// show. The frame is beside the tile, not on it, so it stays gold while the tile is greyed.</summary>
-    private static ShellSettings ShellButtonOf(RectTransform row, int slot, int kind, Template shell)
-    {
-        var rect = UiFactory.CreateRect(row, $"Shell {kind + 1}", new Vector2(ShellButton));
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
-        rect.Pivot = new Vector2(0f, 0.5f);
-
-        var tile = UiFactory.CreatePanel(rect, "Tile", new Vector2(ShellButton - 2f * RimWidth), PanelStyle.WoodFrame);
-        var button = tile.GameObject.AddComponent<Button>();
-        var picture = UiFactory.CreateImage(tile.RectTransform, "Picture", new Vector2(ShellButton - 30f), Color.White);
-        picture.Shape = ImageShape.Picture;
-        picture.Picture = shell;
-        picture.RaycastTarget = false;
-
-        var marker = UiFactory.CreateRect(rect, "Selected", Vector2.Zero);
-        marker.Stretch();
-        Bar(marker, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, RimWidth));
-        Bar(marker, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, RimWidth));
-        Bar(marker, Vector2.Zero, new Vector2(0f, 1f), new Vector2(RimWidth, 0f));
-        Bar(marker, new Vector2(1f, 0f), Vector2.One, new Vector2(RimWidth, 0f));
-        var badge = UiFactory.CreateImage(marker, "Check badge", new Vector2(CheckBadgeSize), UiPalette.DarkWood);
-        badge.Shape = ImageShape.Circle;
-        badge.RaycastTarget = false;
-        badge.RectTransform.AnchorMin = badge.RectTransform.AnchorMax = new Vector2(1f, 0f);
-        badge.RectTransform.AnchoredPosition = new Vector2(-CheckBadgeSize * 0.5f, CheckBadgeSize * 0.5f);
-        UiFactory.CreateIcon(badge.RectTransform, "Check", Icon.Check, CheckBadgeSize * 0.7f, UiPalette.Gold);
-
-        var settings = rect.GameObject.AddComponent<ShellSettings>();
-        settings.id = kind;
-        settings.row = slot;
-        settings.selScreen = marker.GameObject;
-        settings.button = button;
-        return settings;
     }
 }

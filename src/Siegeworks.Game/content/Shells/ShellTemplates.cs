@@ -20,18 +20,10 @@ internal static class ShellTemplates
 
     public static Template Create(ShellData shell)
     {
-        var (color, surface) = Look(shell.Look);
-        var body = new List<TemplateNode>
-        {
-            PropNodes.Mesh("Ball", PrimitiveMesh.Sphere, ContentMaterials.Get(color, surface), Vector3.Zero, new Vector3(shell.Radius * 2f)),
-        };
+        var body = ShellLooks.Body(shell);
         List<TemplateNode> children = [];
         if (shell.Explosive)
         {
-            body.Add(PropNodes.Mesh("Fuse cap", PrimitiveMesh.Cylinder, ContentMaterials.Get(new Color(0.55f, 0.45f, 0.3f), Surface.Metal),
-                new Vector3(0f, shell.Radius * 0.95f, 0f), new Vector3(0.16f, 0.12f, 0.16f)));
-            body.Add(PropNodes.Mesh("Fuse cord", PrimitiveMesh.Cylinder, ContentMaterials.Get(new Color(0.8f, 0.7f, 0.5f), Surface.Cloth),
-                new Vector3(0f, shell.Radius + 0.1f, 0f), new Vector3(0.04f, 0.18f, 0.04f)));
             children.Add(new TemplateNode
             {
                 Name = "Blast",
@@ -42,7 +34,7 @@ internal static class ShellTemplates
         if (shell.Explosive)
         {
             var glow = PropNodes.Mesh("Fuse glow", PrimitiveMesh.Sphere, ContentMaterials.Get(new Color(1f, 0.72f, 0.22f), Surface.Glow),
-                new Vector3(0f, shell.Radius + 0.22f, 0f), new Vector3(0.17f));
+                new Vector3(0f, ShellLooks.FuseTop(shell.Radius), 0f), new Vector3(0.17f));
             children.Add(new TemplateNode { Name = glow.Name, Position = glow.Position, Scale = glow.Scale, Components = glow.Components, Active = false });
         }
 
@@ -67,13 +59,4 @@ internal static class ShellTemplates
             Children = children,
         });
     }
-
-    private static (Color Color, Surface Surface) Look(ShellLook look) => look switch
-    {
-        ShellLook.HeavyStone => (new Color(0.42f, 0.4f, 0.38f), Surface.Stone),
-        ShellLook.Shot => (new Color(0.72f, 0.62f, 0.46f), Surface.Stone),
-        ShellLook.Iron => (new Color(0.22f, 0.23f, 0.25f), Surface.Metal),
-        ShellLook.Bomb => (new Color(0.12f, 0.12f, 0.13f), Surface.Metal),
-        _ => (new Color(0.62f, 0.6f, 0.56f), Surface.Stone),
-    };
 }
