@@ -20,6 +20,7 @@ public sealed class ScreenTextTests
     public void Every_text_on_the_menus_and_panels_fits_at_a_readable_size_in_every_language_in_the_shipped_fonts()
     {
         var f = new MenuFixture();
+        f.UseShippedTexts();
         var choice = All<LanguageChoice>(f).Single();
         var tooSmall = new List<string>();
         try
