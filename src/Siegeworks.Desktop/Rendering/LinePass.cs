@@ -17,7 +17,7 @@ internal sealed class LinePass
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
-            var points = line.Positions;
+            var points = line.DrawnPositions;
             if (points.Length == 0 || line.Width <= 0f) continue;
             instances.Clear();
             if (line.Style == LineStyle.Dots)
@@ -63,7 +63,7 @@ internal sealed class LinePass
     }
 
     /// <summary>The rotation that turns +y onto <paramref name="direction"/>.</summary>
-    private static Quaternion FromUp(Vector3 direction)
+    public static Quaternion FromUp(Vector3 direction)
     {
         float d = Vector3.Dot(Vector3.UnitY, direction);
         if (d > 0.99999f) return Quaternion.Identity;

@@ -4,7 +4,7 @@ using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>Draws a scene's 3D world from its main camera: outlines, meshes, sky, lines, and, when the camera asks
+/// <summary>Draws a scene's 3D world from its main camera: outlines, meshes, sky, lines, surface markers and, when the camera asks
 /// for post-processing, the sun's shadows and the effects.</summary>
 /// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas.</remarks>
 internal sealed class SceneRenderer : IDisposable
@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FixedScenery scenery = new();
     private readonly OutlinePass outlinePass = new();
     private readonly LinePass linePass = new();
+    private readonly MarkerPass markerPass = new();
     private readonly ParticlePass particlePass = new();
     private readonly PostEffects postEffects;
     // Made on the first high-graphics frame: the plain look never pays for the map.
@@ -102,6 +103,7 @@ internal sealed class SceneRenderer : IDisposable
         meshPass.DrawTranslucent(world, meshes);
         Stats.EndPass(RenderPass.SeeThrough);
         linePass.Draw(scene.Rendering, world, meshes);
+        markerPass.Draw(scene.Rendering, world, meshes);
         Stats.EndPass(RenderPass.Lines);
         particlePass.Draw(scene.Rendering, world, meshes);
 

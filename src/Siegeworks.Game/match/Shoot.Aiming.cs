@@ -62,6 +62,7 @@ public sealed partial class Shoot
 
         // Every aiming frame, so that the gauge also shows the reset when a shell is loaded.
         indicatorForce.Value = 1f - force;
+        drawFeedback.ShowForce(force, force > LaunchThreshold);
         catapult.Rotation = Rotations.Yaw(rotate);
         PoseMovingPart(force);
         Transform.Position = MoveTowards(Transform.Position, startVecCam, AimingCameraSpeed * Scene.Time.DeltaTime);
@@ -69,10 +70,12 @@ public sealed partial class Shoot
         {
             var direction = Vector3.Normalize(endVec.Position - startVec.Position);
             ShowTrajectory(startVec.Position, direction * weaponPower * force, massCurrentBall);
+            MarkLanding();
         }
         else
         {
             ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
+            landingMark.Hide();
         }
     }
 
@@ -96,10 +99,15 @@ public sealed partial class Shoot
         {
             isBegin = true;
         }
-        if (t.Phase == TouchPhase.Ended && force > LaunchThreshold)
+        if (t.Phase != TouchPhase.Ended) return;
+        if (force > LaunchThreshold)
         {
             audio.PlayShootSound();
             SwitchShootMode(Launch);
+        }
+        else if (force > 0f)
+        {
+            drawFeedback.TooShort();
         }
     }
 

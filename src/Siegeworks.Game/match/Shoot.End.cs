@@ -46,6 +46,7 @@ public sealed partial class Shoot
     public void StopGame(int victory)
     {
         shootMode = Idle;
+        ShowAimingAids();
         var store = Services.Store;
         var progress = gameManager.Progress;
         progress.AddCoins(manProfit + kingProfit + ballProfit + levelProfit);

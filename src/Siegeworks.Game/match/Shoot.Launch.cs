@@ -47,6 +47,7 @@ public sealed partial class Shoot
         currentBall = shell;
         currentBallRig = shell.GameObject.GetRequiredComponent<Rigidbody>();
         massCurrentBall = currentBallRig.Mass;
+        currentBallRadius = shell.GameObject.GetRequiredComponent<SphereCollider>().Radius;
         catapult.Rotation = Quaternion.Identity;
         PoseMovingPart(0f);
         shell.SetParent(stick);

@@ -60,6 +60,7 @@ public sealed partial class Shoot : Component
     public Transform endVec = null!;
     public float weaponPower;
     public Slider indicatorForce = null!;
+    public DrawFeedback drawFeedback = null!;
     public Transform endCamPosition = null!;
     public Transform stick = null!;
     public Transform catapult = null!;
@@ -153,6 +154,15 @@ public sealed partial class Shoot : Component
                 time = 0f;
                 break;
         }
+        ShowAimingAids();
+    }
+
+    /// <summary>The gauge and the landing mark are for aiming only: in flight they would hide what the shell hits.</summary>
+    private void ShowAimingAids()
+    {
+        bool aiming = shootMode == Aiming;
+        drawFeedback.ShowGauge(aiming);
+        if (!aiming) landingMark.Hide();
     }
 
     public void HitSound() => audio.HitSoundPlay();

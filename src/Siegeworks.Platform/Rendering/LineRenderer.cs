@@ -27,6 +27,12 @@ public sealed class LineRenderer : Component
 
     public ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, PositionCount);
 
+    /// <summary>How many of the first points are drawn; all of them unless <see cref="DrawOnly"/> said fewer.</summary>
+    public int DrawnCount { get; private set; }
+
+    /// <summary>The points the renderer draws.</summary>
+    public ReadOnlySpan<Vector3> DrawnPositions => positions.AsSpan(0, DrawnCount);
+
     /// <summary>The two places a script keeps this line stretched between, or null for a line drawn point by point.</summary>
     /// <remarks>Set with the line itself, so a reader that shows the line before any script has given it points (a
     /// picture of a template, drawn from a copy in which no script runs) still knows where it runs.</remarks>
@@ -37,7 +43,13 @@ public sealed class LineRenderer : Component
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         if (count > positions.Length) Array.Resize(ref positions, count);
         PositionCount = count;
+        DrawnCount = count;
     }
+
+    /// <summary>Draws only the first <paramref name="count"/> points until the count is set again.</summary>
+    /// <remarks>For a path whose later points stay what it is made of while the picture ends earlier: a shot's path
+    /// drawn up to where it first meets something.</remarks>
+    public void DrawOnly(int count) => DrawnCount = Math.Clamp(count, 0, PositionCount);
 
     public void SetPosition(int index, Vector3 position)
     {

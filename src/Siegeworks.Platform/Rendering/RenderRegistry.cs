@@ -13,6 +13,7 @@ public sealed class RenderRegistry
     private readonly List<LineRenderer> lines = [];
     private readonly List<OutlineEffect> outlines = [];
     private readonly List<ParticleEmitter> particles = [];
+    private readonly List<SurfaceMarker> markers = [];
 
     /// <summary>The enabled mesh renderers that may move, in the order they were enabled.</summary>
     public ReadOnlySpan<MeshRenderer> MovingMeshes => CollectionsMarshal.AsSpan(moving);
@@ -28,6 +29,8 @@ public sealed class RenderRegistry
     public ReadOnlySpan<OutlineEffect> Outlines => CollectionsMarshal.AsSpan(outlines);
 
     public ReadOnlySpan<ParticleEmitter> Particles => CollectionsMarshal.AsSpan(particles);
+
+    public ReadOnlySpan<SurfaceMarker> Markers => CollectionsMarshal.AsSpan(markers);
 
     internal void Add(MeshRenderer renderer)
     {
@@ -58,4 +61,8 @@ public sealed class RenderRegistry
     internal void Add(ParticleEmitter emitter) => particles.Add(emitter);
 
     internal void Remove(ParticleEmitter emitter) => particles.Remove(emitter);
+
+    internal void Add(SurfaceMarker marker) => markers.Add(marker);
+
+    internal void Remove(SurfaceMarker marker) => markers.Remove(marker);
 }

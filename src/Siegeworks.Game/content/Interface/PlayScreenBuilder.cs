@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Match;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Rendering;
@@ -7,7 +8,8 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>What the player sees during a match: the force gauge, the finish and pause buttons and the dotted aiming line.</summary>
+/// <summary>What the player sees during a match: the force gauge, the finish and pause buttons, the dotted aiming line and
+/// the ring where it lands.</summary>
 internal sealed class PlayScreenBuilder : IScreenBuilder
 {
     private static readonly Vector2 GaugeSize = new(64f, 460f);
@@ -21,11 +23,18 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
     /// <param name="Finish">Ends the level early; hidden until the match shows it.</param>
     /// <param name="Trajectory">The aiming line.</param>
     /// <param name="Pause">Pauses the match.</param>
-    public sealed record PlayScreen(GameObject Root, Slider Force, GameObject Finish, LineRenderer Trajectory, Button Pause);
+    /// <param name="Landing">The ring where the aimed shot first touches something.</param>
+    /// <param name="Draw">The gauge's look and the word after a draw too short to fire.</param>
+    public sealed record PlayScreen(GameObject Root, Slider Force, GameObject Finish, LineRenderer Trajectory, Button Pause,
+        LandingMark Landing, DrawFeedback Draw);
 
     /// <summary>Left of the coin balance in the top-right corner, level with it.</summary>
     private static readonly Vector2 PausePosition = new(-360f, -28f);
     private const float PauseSize = 92f;
+
+    /// <summary>Right of the gauge, level with its notch.</summary>
+    private static readonly Vector2 PullFurtherPosition = new(140f, -20f + GaugeSize.Y * (0.5f - FiringShare));
+    private static readonly Vector2 PullFurtherSize = new(420f, 64f);
 
     /// <summary>The play screen, for the pause built over every other panel of a match.</summary>
     public PlayScreen Screen { get; private set; } = null!;
@@ -42,6 +51,8 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
         var (shoot, menus) = (controllers.Shoot, controllers.Menus);
         shoot.indicatorForce = Screen.Force;
         shoot.lineRenderer = Screen.Trajectory;
+        shoot.landingMark = Screen.Landing;
+        shoot.drawFeedback = Screen.Draw;
         menus.playInterface = Screen.Root;
         menus.finishGame = Screen.Finish;
         Screen.Finish.GetRequiredComponent<Button>().OnClick.AddListener(() =>
@@ -57,9 +68,42 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
         screen.Stretch();
         var finish = FinishButton(screen);
         finish.SetActive(false);
-        // On the always-active canvas, so the button has its text whenever it first shows.
-        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish")] });
-        return new PlayScreen(screen.GameObject, ForceGauge(screen), finish, TrajectoryLine(canvas.Scene), PauseButton(screen));
+        var force = ForceGauge(screen);
+        var pullFurther = PullFurther(screen);
+        // On the always-active canvas, so the button and the hint have their texts whenever they first show.
+        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish"), pullFurther] });
+        var draw = screen.GameObject.AddComponent(new DrawFeedback
+        {
+            gauge = force.Transform.Parent!.GameObject,
+            fill = force.GameObject.GetRequiredComponent<Image>(),
+            pullFurther = pullFurther.GameObject,
+        });
+        var trajectory = TrajectoryLine(canvas.Scene);
+        return new PlayScreen(screen.GameObject, force, finish, trajectory, PauseButton(screen), LandingRing(trajectory.GameObject), draw);
+    }
+
+    /// <summary>Beside the gauge's notch, which it explains, and hidden until a draw falls short.</summary>
+    private static Text PullFurther(RectTransform screen)
+    {
+        var text = UiFactory.CreateText(screen, "PullFurther", "", PullFurtherSize, 44f, TextAlignment.Left);
+        text.RaycastTarget = false;
+        var rect = text.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.AnchoredPosition = PullFurtherPosition;
+        text.Bold = true;
+        text.ShrinkToFit = true;
+        text.Color = UiPalette.Gold;
+        text.Shadow = true;
+        text.GameObject.SetActive(false);
+        return text;
+    }
+
+    private static LandingMark LandingRing(GameObject line)
+    {
+        var marker = line.AddComponent<SurfaceMarker>();
+        marker.Enabled = false;
+        return line.AddComponent(new LandingMark { marker = marker });
     }
 
     private static Button PauseButton(RectTransform screen)
