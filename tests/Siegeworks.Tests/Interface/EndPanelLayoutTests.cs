@@ -15,7 +15,7 @@ public sealed class EndPanelLayoutTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_score_panels_labels_and_amounts_line_up_row_by_row_in_every_language(int language)
+    public void The_score_panels_labels_start_at_one_edge_and_line_up_row_by_row_with_their_amounts_in_every_language(int language)
     {
         var m = new HeadlessMatch(MenuFixture.Content, level: 0);
         LocalizationManager.SelectedLanguage = language;
@@ -33,6 +33,8 @@ public sealed class EndPanelLayoutTests
             var rowTops = Enumerable.Range(0, left.Lines.Count).Select(i => labels.RectTransform.CanvasRect.YMax - left.LineTop(i));
             var amountTops = Enumerable.Range(0, right.Lines.Count).Select(i => amounts.RectTransform.CanvasRect.YMax - right.LineTop(i));
             Assert.Equal(amountTops.Select(Round), rowTops.Select(Round));
+            // Every row after the first follows a line feed and a space: the rows must still start at one edge.
+            for (int i = 0; i < left.Lines.Count; i++) Assert.NotEqual(' ', left.Codepoints[left.Lines[i].Start]);
         }
         finally
         {
