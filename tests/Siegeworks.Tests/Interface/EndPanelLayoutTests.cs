@@ -2,6 +2,7 @@ using Siegeworks.Game.Headless;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
+using Siegeworks.Game.Match;
 using Siegeworks.Tests.Match;
 using Siegeworks.Tests.Menus;
 using Siegeworks.Tests.UI;
@@ -64,6 +65,26 @@ public sealed class EndPanelLayoutTests
         var go = Rect(menus.defeatBut);
         Assert.True(extra.XMax < go.X, "the two stand apart");
         Assert.Equal(Middle(lost), (extra.X + go.XMax) * 0.5f, 1);
+    }
+
+    [Fact]
+    public void Three_star_places_stand_centred_with_the_earned_stars_gold_on_the_first_of_them()
+    {
+        var m = new HeadlessMatch(MenuFixture.Content, level: 0);
+        WinEarly(m);
+
+        var places = Enumerable.Range(1, MatchRewards.MaxStars).Select(i => m.Host.Find($"Star place {i}")).ToArray();
+        Assert.All(places, p => Assert.True(p.ActiveInHierarchy, $"{p.Name} shows"));
+        Assert.Equal(Middle(m), places.Average(p => Rect(p).Center.X), 1);
+        var presentation = m.Shoot.animationManager;
+        Image[] stars = [presentation.star1, presentation.star2, presentation.star3];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            bool earned = i < m.Shoot.starsComp;
+            Assert.Equal(earned ? 1f : 0f, stars[i].Color.A, 3);
+            if (earned) Assert.Equal(Rect(places[i]).Center, stars[i].RectTransform.CanvasRect.Center);
+            Assert.Equal(UiPalette.Dim, places[i].GetRequiredComponent<Image>().Color);
+        }
     }
 
     /// <summary>Fires the king shot, loads the next shell once the king is down, and finishes.</summary>

@@ -179,13 +179,17 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         });
     }
 
-    /// <summary>A gold star that drops from above its row and fades in, one after another.</summary>
+    /// <summary>A gold star that drops from above its row and fades in, one after another, onto its dim place: the three
+    /// places always show, so the row stands centred and says how many stars there were to earn.</summary>
     private static (Image Star, ClipPlayer Player) Star(RectTransform parent, int index)
     {
         var star = UiFactory.CreateIcon(parent, $"Star {index + 1}", Icon.Star, StarSize, UiPalette.Gold.WithAlpha(0f));
         star.RaycastTarget = false;
         var row = UiFactory.CreateRect(parent, $"Star {index + 1} row", Vector2.Zero);
         row.AnchoredPosition = new Vector2(0f, StarY);
+        var place = UiFactory.CreateIcon(row, $"Star place {index + 1}", Icon.Star, StarSize, UiPalette.Dim);
+        place.RaycastTarget = false;
+        place.RectTransform.AnchoredPosition = new Vector2(StarX[index], 0f);
         star.Transform.SetParent(row.Transform, worldPositionStays: false);
         star.RectTransform.AnchoredPosition = StarStart;
         var player = star.GameObject.AddComponent(new ClipPlayer
