@@ -105,6 +105,7 @@ public sealed class AnimationManager : Component
     private IEnumerator<Wait> startDefeatProcess()
     {
         animDefeat.Play("DefeatEmergence");
+        animPanel.Play("PanelEmergence");
         audioManager.DefeatSoundPlay();
         yield return Wait.ForSeconds(StepPause * time);
         menuManager.addShell.SetActive(Shoot.lastChance);

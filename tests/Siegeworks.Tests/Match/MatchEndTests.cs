@@ -57,9 +57,10 @@ public sealed class MatchEndTests
     }
 
     [Fact]
-    public void After_three_misses_the_defeat_offers_one_more_shell_once_and_pays_nothing()
+    public void After_three_misses_the_defeat_shows_what_fell_offers_one_more_shell_once_and_pays_nothing()
     {
         var m = new HeadlessMatch(Content, 0);
+        int men = HeadlessMatch.MenAlive;
         for (int shot = 0; shot < 3; shot++)
         {
             if (shot > 0) Assert.True(m.NextShell());
@@ -69,6 +70,11 @@ public sealed class MatchEndTests
         Assert.True(m.RunUntil(() => menu.defeatBut.ActiveInHierarchy, 30f), "the defeat panel's button shows");
         Assert.True(menu.addShell.ActiveInHierarchy);
         Assert.False(menu.winPanel.ActiveSelf);
+        Assert.True(menu.statsWin.IsActiveAndEnabled, "the statistics show on the defeat panel");
+        Assert.True(m.RunUntil(() => m.Shoot.animationManager.scorePanel.LocalScale == System.Numerics.Vector3.One, 1f), "the score comes into view");
+        Assert.StartsWith($"{LocalizationManager.GetTranslate("Kings", LocalizationManager.Current)} - 0/1\n", menu.statsWin.Value, StringComparison.Ordinal);
+        Assert.Contains($"- {men - HeadlessMatch.MenAlive}/{men}\n", menu.statsWin.Value, StringComparison.Ordinal);
+        Assert.Equal("0\n0\n0\n0", menu.coinsStats.Value);
 
         m.PressWidget("addShell");
         Assert.Equal(Shoot.Aiming, Shoot.shootMode);

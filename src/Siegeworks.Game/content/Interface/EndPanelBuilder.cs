@@ -8,8 +8,8 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>The end panel over the field: the win panel with its banner, score, reward and stars, the defeat panel
-/// with its banner, and the extra-shell control they share. Each animated part carries its clip.</summary>
+/// <summary>The end panel over the field: the win panel with its banner, reward and stars, the defeat panel with its
+/// banner, and the score and the extra-shell control they share. Each animated part carries its clip.</summary>
 internal sealed class EndPanelBuilder : IScreenBuilder
 {
     /// <summary>The presentation's pauses, in seconds: one is the pace the clips were made for.</summary>
@@ -72,9 +72,10 @@ internal sealed class EndPanelBuilder : IScreenBuilder
     {
         var dim = PanelParts.Dimmer(canvas, "finishPanel");
 
+        // Shared by both results: a defeat shows what fell, and that it pays nothing.
+        var score = ScorePanel(dim.RectTransform, out var stats, out var coins);
         var win = UiFactory.CreateRect(dim.RectTransform, "winPanel", Vector2.Zero);
         win.Stretch();
-        var score = ScorePanel(win, out var stats, out var coins);
         var reward = RewardPlate(win, out var total);
         var (winBoard, victoryText) = Banner(win, "Victory", UiPalette.Gold);
         // The win banner springs out of nothing; the defeat banner's word fades in.
