@@ -44,13 +44,16 @@ public sealed class EndPanelLayoutTests
     }
 
     [Fact]
-    public void Continue_stands_in_the_middle_after_an_early_finish_and_beside_one_more_shot_as_a_centred_pair_after_a_defeat()
+    public void Continue_stands_beside_next_level_after_an_early_finish_and_beside_one_more_shot_after_a_defeat_each_a_centred_pair()
     {
         var won = new HeadlessMatch(MenuFixture.Content, level: 0);
         WinEarly(won);
         var menus = won.Shoot.menuManager;
         Assert.False(menus.addShell.ActiveInHierarchy, "an early finish offers no extra shell");
-        Assert.Equal(Middle(won), Rect(menus.winBut).Center.X, 1);
+        var carryOn = Rect(menus.winBut);
+        var next = Rect(menus.nextLevel);
+        Assert.True(carryOn.XMax < next.X, "the two stand apart");
+        Assert.Equal(Middle(won), (carryOn.X + next.XMax) * 0.5f, 1);
 
         var lost = new HeadlessMatch(MenuFixture.Content, level: 0);
         for (int shot = 0; shot < 3; shot++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Level;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Animation;
@@ -27,7 +28,7 @@ internal sealed class EndPanelBuilder : IScreenBuilder
     private const float ScoreHeight = 270f;
 
     public sealed record EndPanel(
-        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject DefeatButton,
+        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject NextLevel, GameObject DefeatButton,
         Text Stats, Text Coins, Text Total, ClipPlayer WinBanner, ClipPlayer DefeatBanner, ClipPlayer Score, ClipPlayer Reward,
         ClipPlayer[] StarPlayers, Image[] Stars, Text DefeatText);
 
@@ -45,6 +46,7 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         mm.defeatPanel = end.Defeat;
         mm.addShell = end.AddShell;
         mm.winBut = end.WinButton;
+        mm.nextLevel = end.NextLevel;
         mm.defeatBut = end.DefeatButton;
         mm.statsWin = end.Stats;
         mm.coinsStats = end.Coins;
@@ -65,6 +67,16 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         var (shoot, audio) = (controllers.Shoot, controllers.Audio);
         PanelParts.OnPress(end.WinButton, audio, () => shoot.StopGame(1));
         PanelParts.OnPress(end.DefeatButton, audio, () => shoot.StopGame(0));
+        // Closes the match as continue does, then goes on where the map's medallion of the next castle would.
+        end.NextLevel.GetRequiredComponent<Button>().OnClick.AddListener(() =>
+        {
+            audio.ClickOffSound();
+            int next = GameManager.curPlayCastle + 1;
+            shoot.StopGame(1);
+            GameManager.choosenLevel = next;
+            mm.UpdatePrepareMenu();
+            controllers.Transitions.OpenPrepareMenu();
+        });
         PanelParts.OnPress(end.AddShell, audio, controllers.Bonus.GrantExtraShell);
     }
 
@@ -89,6 +101,9 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         var winButton = UiFactory.CreateButton(win, "winBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
         var winLabel = ButtonLabel.Keyed(winButton, "Continue");
         winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
+        var nextLevel = UiFactory.CreateButton(win, "nextLevel", "NextLevel", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var nextLabel = ButtonLabel.Keyed(nextLevel, "NextLevel");
+        nextLevel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
         var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
         defeat.Stretch();
@@ -105,20 +120,20 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
         // The extra shell shows only once a match: without it, continue stands in the middle on its own.
         var controls = new CenteredRow(ControlSpacing);
-        foreach (var control in new[] { addShell, winButton, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
+        foreach (var control in new[] { addShell, winButton, nextLevel, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
         var addShellLabel = ButtonLabel.Keyed(addShell, "OneMoreShell");
         var answers = new TextSizeGroup();
-        foreach (var label in new[] { winLabel, defeatLabel, addShellLabel })
+        foreach (var label in new[] { winLabel, nextLabel, defeatLabel, addShellLabel })
         {
             label.ShrinkToFit = true;
             answers.Add(label);
         }
         // On the always-active canvas, so the hidden panel's words are in the player's language before it first shows.
-        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, defeatLabel, addShellLabel] });
+        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, nextLabel, defeatLabel, addShellLabel] });
 
         dim.GameObject.SetActive(false);
         return new EndPanel(dim.GameObject, win.GameObject, defeat.GameObject, addShell.GameObject, winButton.GameObject,
-            defeatButton.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
+            nextLevel.GameObject, defeatButton.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
     }
 
     /// <summary>A wooden board across the top with the result on it.</summary>
