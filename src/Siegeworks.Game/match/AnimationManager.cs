@@ -1,4 +1,5 @@
 using Siegeworks.Game.Feedback;
+using Siegeworks.Game.Level;
 using Siegeworks.Game.Menus;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Animation;
@@ -65,6 +66,7 @@ public sealed class AnimationManager : Component
         HideStar(star3);
         menuManager.addShell.SetActive(false);
         menuManager.winBut.SetActive(false);
+        menuManager.nextLevel.SetActive(false);
         menuManager.defeatBut.SetActive(false);
     }
 
@@ -100,11 +102,13 @@ public sealed class AnimationManager : Component
         }
         menuManager.addShell.SetActive(Shoot.lastChance);
         menuManager.winBut.SetActive(true);
+        menuManager.nextLevel.SetActive(GameManager.curPlayCastle + 1 < menuManager.prefabBase.castles.Length);
     }
 
     private IEnumerator<Wait> startDefeatProcess()
     {
         animDefeat.Play("DefeatEmergence");
+        animPanel.Play("PanelEmergence");
         audioManager.DefeatSoundPlay();
         yield return Wait.ForSeconds(StepPause * time);
         menuManager.addShell.SetActive(Shoot.lastChance);

@@ -104,8 +104,7 @@ public sealed partial class Shoot
             (manProfit, kingProfit, ballProfit, levelProfit) = (rewards.Men, rewards.Kings, rewards.Shells, rewards.Level);
             menuManager.winPanel.SetActive(true);
             menuManager.defeatPanel.SetActive(false);
-            menuManager.statsWin.Value = WinStatistics(killedKings, killedMen, shellsLeft);
-            menuManager.coinsStats.Value = string.Join('\n', Number(kingProfit), Number(manProfit), Number(ballProfit), Number(levelProfit));
+            ShowStatistics(killedKings, killedMen, shellsLeft);
             menuManager.rewardTotalText.Value = Number(rewards.Total);
             starsComp = MatchRewards.Stars(killedMen, GameManager.aliveMans.Count);
             animationManager.PlayWinAnims(starsComp);
@@ -114,9 +113,17 @@ public sealed partial class Shoot
         {
             menuManager.defeatPanel.SetActive(true);
             menuManager.winPanel.SetActive(false);
+            ShowStatistics(killedKings, killedMen, shellsLeft);
             animationManager.PlayDefeatAnims();
         }
         isTime = false;
+    }
+
+    /// <summary>What fell and what each part pays, row by row; after a defeat every amount is still the match start's 0.</summary>
+    private void ShowStatistics(int killedKings, int killedMen, int shellsLeft)
+    {
+        menuManager.statsWin.Value = WinStatistics(killedKings, killedMen, shellsLeft);
+        menuManager.coinsStats.Value = string.Join('\n', Number(kingProfit), Number(manProfit), Number(ballProfit), Number(levelProfit));
     }
 
     private string WinStatistics(int killedKings, int killedMen, int shellsLeft) =>

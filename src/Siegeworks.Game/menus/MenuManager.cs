@@ -30,6 +30,9 @@ public sealed partial class MenuManager : Component
     public GameObject addShell = null!;
     public GameObject finishGame = null!;
     public GameObject winBut = null!;
+
+    /// <summary>Beside continue on the victory panel, while there is a castle after this one.</summary>
+    public GameObject nextLevel = null!;
     public GameObject defeatBut = null!;
     public Text statsWin = null!;
     public Text coinsStats = null!;

@@ -146,8 +146,11 @@ public sealed class TextLayout
         return widest;
     }
 
+    /// <summary>Adds the line from <paramref name="start"/> to <paramref name="end"/> without the spaces at either end, so
+    /// that a space after a line feed does not push its line in from the edge the others start at.</summary>
     private float Emit(int start, int end, float size)
     {
+        while (start < end && codepoints[start] == ' ') start++;
         while (end > start && codepoints[end - 1] == ' ') end--;
         float width = 0f;
         for (int i = start; i < end; i++) width += advances[i];

@@ -2,6 +2,7 @@ using Siegeworks.Game.Headless;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
+using Siegeworks.Game.Match;
 using Siegeworks.Tests.Match;
 using Siegeworks.Tests.Menus;
 using Siegeworks.Tests.UI;
@@ -15,7 +16,7 @@ public sealed class EndPanelLayoutTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_score_panels_labels_and_amounts_line_up_row_by_row_in_every_language(int language)
+    public void The_score_panels_labels_start_at_one_edge_and_line_up_row_by_row_with_their_amounts_in_every_language(int language)
     {
         var m = new HeadlessMatch(MenuFixture.Content, level: 0);
         LocalizationManager.SelectedLanguage = language;
@@ -33,6 +34,8 @@ public sealed class EndPanelLayoutTests
             var rowTops = Enumerable.Range(0, left.Lines.Count).Select(i => labels.RectTransform.CanvasRect.YMax - left.LineTop(i));
             var amountTops = Enumerable.Range(0, right.Lines.Count).Select(i => amounts.RectTransform.CanvasRect.YMax - right.LineTop(i));
             Assert.Equal(amountTops.Select(Round), rowTops.Select(Round));
+            // Every row after the first follows a line feed and a space: the rows must still start at one edge.
+            for (int i = 0; i < left.Lines.Count; i++) Assert.NotEqual(' ', left.Codepoints[left.Lines[i].Start]);
         }
         finally
         {
@@ -41,13 +44,16 @@ public sealed class EndPanelLayoutTests
     }
 
     [Fact]
-    public void Continue_stands_in_the_middle_after_an_early_finish_and_beside_one_more_shot_as_a_centred_pair_after_a_defeat()
+    public void Continue_stands_beside_next_level_after_an_early_finish_and_beside_one_more_shot_after_a_defeat_each_a_centred_pair()
     {
         var won = new HeadlessMatch(MenuFixture.Content, level: 0);
         WinEarly(won);
         var menus = won.Shoot.menuManager;
         Assert.False(menus.addShell.ActiveInHierarchy, "an early finish offers no extra shell");
-        Assert.Equal(Middle(won), Rect(menus.winBut).Center.X, 1);
+        var carryOn = Rect(menus.winBut);
+        var next = Rect(menus.nextLevel);
+        Assert.True(carryOn.XMax < next.X, "the two stand apart");
+        Assert.Equal(Middle(won), (carryOn.X + next.XMax) * 0.5f, 1);
 
         var lost = new HeadlessMatch(MenuFixture.Content, level: 0);
         for (int shot = 0; shot < 3; shot++)
@@ -62,6 +68,26 @@ public sealed class EndPanelLayoutTests
         var go = Rect(menus.defeatBut);
         Assert.True(extra.XMax < go.X, "the two stand apart");
         Assert.Equal(Middle(lost), (extra.X + go.XMax) * 0.5f, 1);
+    }
+
+    [Fact]
+    public void Three_star_places_stand_centred_with_the_earned_stars_gold_on_the_first_of_them()
+    {
+        var m = new HeadlessMatch(MenuFixture.Content, level: 0);
+        WinEarly(m);
+
+        var places = Enumerable.Range(1, MatchRewards.MaxStars).Select(i => m.Host.Find($"Star place {i}")).ToArray();
+        Assert.All(places, p => Assert.True(p.ActiveInHierarchy, $"{p.Name} shows"));
+        Assert.Equal(Middle(m), places.Average(p => Rect(p).Center.X), 1);
+        var presentation = m.Shoot.animationManager;
+        Image[] stars = [presentation.star1, presentation.star2, presentation.star3];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            bool earned = i < m.Shoot.starsComp;
+            Assert.Equal(earned ? 1f : 0f, stars[i].Color.A, 3);
+            if (earned) Assert.Equal(Rect(places[i]).Center, stars[i].RectTransform.CanvasRect.Center);
+            Assert.Equal(UiPalette.Dim, places[i].GetRequiredComponent<Image>().Color);
+        }
     }
 
     /// <summary>Fires the king shot, loads the next shell once the king is down, and finishes.</summary>

@@ -57,9 +57,60 @@ public sealed class MatchEndTests
     }
 
     [Fact]
-    public void After_three_misses_the_defeat_offers_one_more_shell_once_and_pays_nothing()
+    public void Next_level_pays_as_continue_does_and_opens_the_next_castles_prepare_menu_to_play_it_as_the_newest()
     {
         var m = new HeadlessMatch(Content, 0);
+        int men = HeadlessMatch.MenAlive;
+        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded());
+        Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
+        m.NextShell();
+        Assert.True(m.WaitToAim());
+        int menKilled = men - HeadlessMatch.MenAlive;
+        m.PressWidget("finishGame");
+        var menu = m.Shoot.menuManager;
+        Assert.True(m.RunUntil(() => menu.nextLevel.ActiveInHierarchy, 30f), "next level shows");
+        Assert.True(menu.winBut.ActiveInHierarchy, "continue shows beside it");
+        int stars = m.Shoot.starsComp;
+
+        m.PressWidget("nextLevel");
+
+        var expected = MatchRewards.Of(0, replay: false, menKilled, killedKings: 1, shellsLeft: 2, currentLevel: 0, Content.Castles.Count);
+        var store = m.Host.Store;
+        Assert.Equal(Shoot.Idle, Shoot.shootMode);
+        Assert.Equal(expected.Total, store.GetInt(SaveKeys.Coins));
+        Assert.Equal(1, store.GetInt(SaveKeys.CurrentLevel));
+        Assert.Equal(stars, DigitString.At(store.GetString(SaveKeys.MapsStars), 0));
+        Assert.Null(m.Manager.currentCastle);
+        Assert.Equal(1, GameManager.choosenLevel);
+        Assert.EndsWith(" 2", menu.LevelText.Value, StringComparison.Ordinal);
+        Assert.True(m.RunUntil(() => menu.PrepareMenu.Transform.LocalScale == System.Numerics.Vector3.One, 2f), "the prepare menu opens");
+
+        m.PressWidget("Play button");
+        Assert.True(m.RunUntil(() => m.ReadyToAim, 10f), "the next level starts");
+        Assert.Equal(1, GameManager.curPlayCastle);
+        Assert.False(GameManager.isReplay, "the next castle is the newest open one");
+    }
+
+    [Fact]
+    public void The_last_castle_won_offers_no_next_level()
+    {
+        int last = Content.Castles.Count - 1;
+        var m = new HeadlessMatch(Content, last, new MatchSetup { CurrentLevel = last });
+        Assert.True(m.WaitToAim());
+        foreach (var king in GameManager.aliveKings.ToArray()) king.GetRequiredComponent<ManDeath>().SetRagdoll();
+        var menu = m.Shoot.menuManager;
+        Assert.True(m.RunUntil(() => menu.finishGame.ActiveInHierarchy, 2f), "finish shows once the kings are down");
+        m.PressWidget("finishGame");
+
+        Assert.True(m.RunUntil(() => menu.winBut.ActiveInHierarchy, 30f), "the win panel shows");
+        Assert.False(menu.nextLevel.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_three_misses_the_defeat_shows_what_fell_offers_one_more_shell_once_and_pays_nothing()
+    {
+        var m = new HeadlessMatch(Content, 0);
+        int men = HeadlessMatch.MenAlive;
         for (int shot = 0; shot < 3; shot++)
         {
             if (shot > 0) Assert.True(m.NextShell());
@@ -69,6 +120,11 @@ public sealed class MatchEndTests
         Assert.True(m.RunUntil(() => menu.defeatBut.ActiveInHierarchy, 30f), "the defeat panel's button shows");
         Assert.True(menu.addShell.ActiveInHierarchy);
         Assert.False(menu.winPanel.ActiveSelf);
+        Assert.True(menu.statsWin.IsActiveAndEnabled, "the statistics show on the defeat panel");
+        Assert.True(m.RunUntil(() => m.Shoot.animationManager.scorePanel.LocalScale == System.Numerics.Vector3.One, 1f), "the score comes into view");
+        Assert.StartsWith($"{LocalizationManager.GetTranslate("Kings", LocalizationManager.Current)} - 0/1\n", menu.statsWin.Value, StringComparison.Ordinal);
+        Assert.Contains($"- {men - HeadlessMatch.MenAlive}/{men}\n", menu.statsWin.Value, StringComparison.Ordinal);
+        Assert.Equal("0\n0\n0\n0", menu.coinsStats.Value);
 
         m.PressWidget("addShell");
         Assert.Equal(Shoot.Aiming, Shoot.shootMode);

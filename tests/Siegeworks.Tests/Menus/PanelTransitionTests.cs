@@ -25,20 +25,22 @@ public sealed class PanelTransitionTests
     {
         var f = new MenuFixture();
         var settings = f.Anim.Settings;
+        var panel = f.Anim.SettingsPanel.GameObject;
         Assert.False(settings.ActiveSelf);
-        Assert.Equal(AnimUI.SettingsEdgeOn.Y, Yaw(settings));
+        Assert.Equal(AnimUI.SettingsEdgeOn.Y, Yaw(panel));
         f.Host.ClearRecordings();
 
         f.Match.PressWidget("Settings button");
         Assert.True(settings.ActiveSelf, "the panel shows at once, edge-on");
         f.Match.Run(Past(AnimUI.SettingsFlipSeconds));
-        Assert.Equal(0f, Yaw(settings));
+        Assert.Equal(0f, Yaw(panel));
 
+        // Under the open settings' dimmer now, a press there closes them as the gear would.
         f.Match.PressWidget("Settings button");
         Assert.True(settings.ActiveSelf, "the panel stays while it turns");
         f.Match.Run(Past(AnimUI.SettingsFlipSeconds));
         Assert.False(settings.ActiveSelf);
-        Assert.Equal(AnimUI.SettingsEdgeOn.Y, Yaw(settings));
+        Assert.Equal(AnimUI.SettingsEdgeOn.Y, Yaw(panel));
 
         Assert.Equal([25L, 25L], f.Host.Vibrator.Calls);
         Assert.Equal(2, f.Host.Audio.Played.Count);
@@ -60,7 +62,7 @@ public sealed class PanelTransitionTests
 
         f.Match.Run(Past(AnimUI.SettingsFlipSeconds));
         Assert.False(f.Anim.Settings.ActiveSelf);
-        Assert.Equal(AnimUI.SettingsEdgeOn.Y, Yaw(f.Anim.Settings));
+        Assert.Equal(AnimUI.SettingsEdgeOn.Y, Yaw(f.Anim.SettingsPanel.GameObject));
         Assert.NotEqual(Vector3.One, menu.Transform.LocalScale);
         Assert.NotEqual(Vector3.Zero, menu.Transform.LocalScale);
 

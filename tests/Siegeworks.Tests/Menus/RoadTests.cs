@@ -132,7 +132,7 @@ public sealed class RoadTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Erasing_the_progress_while_the_end_panel_plays_ends_its_presentation_with_the_match(bool won)
+    public void A_match_closed_while_its_end_panel_plays_ends_its_presentation_with_it(bool won)
     {
         var f = new MenuFixture();
         var m = f.Match;
@@ -143,9 +143,8 @@ public sealed class RoadTests
         else MissToTheEndPanel(m);
         Assert.False(AnEndButtonShows(menus), "the presentation is still playing");
 
-        m.PressWidget("Settings button");
-        m.PressWidget("Erase progress");
-        m.PressWidget("Erase question yes");
+        // The panel's dimmer covers every control, so only the game itself closes the match now.
+        m.Shoot.StopGame(0);
         Assert.Equal(Shoot.Idle, Shoot.shootMode);
         m.Run(2f);
 
@@ -154,7 +153,6 @@ public sealed class RoadTests
             presentation.animStar1, presentation.animStar2, presentation.animStar3];
         Assert.DoesNotContain(clips, clip => clip.IsPlaying);
 
-        m.PressWidget("Close tutorial");
         Play(f, 0);
         FinishLevelOneToTheEndPanel(m);
         Assert.False(AnEndButtonShows(menus), "the next end panel shows its buttons only after its own presentation");

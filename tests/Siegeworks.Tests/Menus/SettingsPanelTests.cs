@@ -1,6 +1,5 @@
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Localization;
-using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.UI;
 
@@ -78,24 +77,5 @@ public sealed class SettingsPanelTests
         Assert.False(f.Level(0).stars!.GameObject.ActiveSelf, "no stars are left");
         Assert.True(Shown(f, "Tutorial"), "the tutorial of a first start shows");
         Assert.True(f.Menus.audio.soundOn!.ActiveSelf && !f.Menus.audio.soundOff!.ActiveSelf, "the sound switch shows the first start's on");
-    }
-
-    [Fact]
-    public void Erasing_during_a_match_gives_the_match_up_and_shows_the_fresh_map()
-    {
-        var m = new HeadlessMatch(MenuFixture.Content, 2, new MatchSetup { CurrentLevel = 3 });
-        var menus = m.Shoot.menuManager;
-        m.Frames(10);
-
-        m.PressWidget("Settings button");
-        m.PressWidget("Erase progress");
-        m.PressWidget("Erase question yes");
-
-        Assert.Equal(Shoot.Idle, Shoot.shootMode);
-        Assert.Null(m.Manager.currentCastle);
-        Assert.True(menus.menu.ActiveSelf && menus.mainMenu.ActiveSelf, "the map shows");
-        Assert.False(menus.playInterface.ActiveSelf);
-        Assert.Equal((0, 0), (m.Host.Store.GetInt(SaveKeys.Coins), m.Host.Store.GetInt(SaveKeys.CurrentLevel)));
-        Assert.False(menus.mapsProducts[1].GameObject.GetRequiredComponent<MapSettings>().but!.Interactable, "level 2 is shut again");
     }
 }

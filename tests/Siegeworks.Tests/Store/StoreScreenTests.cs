@@ -2,6 +2,7 @@ using System.Numerics;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Input;
+using Siegeworks.Platform.Timing;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Store;
@@ -73,12 +74,14 @@ public sealed class StoreScreenTests
     {
         f.Match.PressWidget("Settings button");
         Assert.True(f.Menus.settings.ActiveSelf);
+        f.Match.PressWidget("Store button");
+        f.Match.Run(AnimUI.SettingsFlipSeconds + FrameTime.FixedStep);
+        Assert.False(f.Menus.settings.ActiveSelf || Anim.StoreMenu.ActiveSelf, "a press beside the settings only closes them");
 
         f.Match.PressWidget("Store button");
         Assert.True(f.Menus.mainMenu.ActiveSelf && Anim.Map.GameObject.ActiveSelf, "the menus stay behind the growing store");
 
         f.Match.Run(AnimUI.StoreTurnSeconds);
-        Assert.False(f.Menus.settings.ActiveSelf, "opening the store flips the settings away");
 
         Assert.False(f.Menus.mainMenu.ActiveSelf);
         Assert.False(Anim.Map.GameObject.ActiveSelf);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Level;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Animation;
@@ -8,8 +9,8 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>The end panel over the field: the win panel with its banner, score, reward and stars, the defeat panel
-/// with its banner, and the extra-shell control they share. Each animated part carries its clip.</summary>
+/// <summary>The end panel over the field: the win panel with its banner, reward and stars, the defeat panel with its
+/// banner, and the score and the extra-shell control they share. Each animated part carries its clip.</summary>
 internal sealed class EndPanelBuilder : IScreenBuilder
 {
     /// <summary>The presentation's pauses, in seconds: one is the pace the clips were made for.</summary>
@@ -27,7 +28,7 @@ internal sealed class EndPanelBuilder : IScreenBuilder
     private const float ScoreHeight = 270f;
 
     public sealed record EndPanel(
-        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject DefeatButton,
+        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject NextLevel, GameObject DefeatButton,
         Text Stats, Text Coins, Text Total, ClipPlayer WinBanner, ClipPlayer DefeatBanner, ClipPlayer Score, ClipPlayer Reward,
         ClipPlayer[] StarPlayers, Image[] Stars, Text DefeatText);
 
@@ -45,6 +46,7 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         mm.defeatPanel = end.Defeat;
         mm.addShell = end.AddShell;
         mm.winBut = end.WinButton;
+        mm.nextLevel = end.NextLevel;
         mm.defeatBut = end.DefeatButton;
         mm.statsWin = end.Stats;
         mm.coinsStats = end.Coins;
@@ -65,6 +67,16 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         var (shoot, audio) = (controllers.Shoot, controllers.Audio);
         PanelParts.OnPress(end.WinButton, audio, () => shoot.StopGame(1));
         PanelParts.OnPress(end.DefeatButton, audio, () => shoot.StopGame(0));
+        // Closes the match as continue does, then goes on where the map's medallion of the next castle would.
+        end.NextLevel.GetRequiredComponent<Button>().OnClick.AddListener(() =>
+        {
+            audio.ClickOffSound();
+            int next = GameManager.curPlayCastle + 1;
+            shoot.StopGame(1);
+            GameManager.choosenLevel = next;
+            mm.UpdatePrepareMenu();
+            controllers.Transitions.OpenPrepareMenu();
+        });
         PanelParts.OnPress(end.AddShell, audio, controllers.Bonus.GrantExtraShell);
     }
 
@@ -72,9 +84,10 @@ internal sealed class EndPanelBuilder : IScreenBuilder
     {
         var dim = PanelParts.Dimmer(canvas, "finishPanel");
 
+        // Shared by both results: a defeat shows what fell, and that it pays nothing.
+        var score = ScorePanel(dim.RectTransform, out var stats, out var coins);
         var win = UiFactory.CreateRect(dim.RectTransform, "winPanel", Vector2.Zero);
         win.Stretch();
-        var score = ScorePanel(win, out var stats, out var coins);
         var reward = RewardPlate(win, out var total);
         var (winBoard, victoryText) = Banner(win, "Victory", UiPalette.Gold);
         // The win banner springs out of nothing; the defeat banner's word fades in.
@@ -88,6 +101,9 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         var winButton = UiFactory.CreateButton(win, "winBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
         var winLabel = ButtonLabel.Keyed(winButton, "Continue");
         winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
+        var nextLevel = UiFactory.CreateButton(win, "nextLevel", "NextLevel", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var nextLabel = ButtonLabel.Keyed(nextLevel, "NextLevel");
+        nextLevel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
         var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
         defeat.Stretch();
@@ -104,20 +120,20 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
         // The extra shell shows only once a match: without it, continue stands in the middle on its own.
         var controls = new CenteredRow(ControlSpacing);
-        foreach (var control in new[] { addShell, winButton, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
+        foreach (var control in new[] { addShell, winButton, nextLevel, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
         var addShellLabel = ButtonLabel.Keyed(addShell, "OneMoreShell");
         var answers = new TextSizeGroup();
-        foreach (var label in new[] { winLabel, defeatLabel, addShellLabel })
+        foreach (var label in new[] { winLabel, nextLabel, defeatLabel, addShellLabel })
         {
             label.ShrinkToFit = true;
             answers.Add(label);
         }
         // On the always-active canvas, so the hidden panel's words are in the player's language before it first shows.
-        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, defeatLabel, addShellLabel] });
+        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, nextLabel, defeatLabel, addShellLabel] });
 
         dim.GameObject.SetActive(false);
         return new EndPanel(dim.GameObject, win.GameObject, defeat.GameObject, addShell.GameObject, winButton.GameObject,
-            defeatButton.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
+            nextLevel.GameObject, defeatButton.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
     }
 
     /// <summary>A wooden board across the top with the result on it.</summary>
@@ -179,13 +195,17 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         });
     }
 
-    /// <summary>A gold star that drops from above its row and fades in, one after another.</summary>
+    /// <summary>A gold star that drops from above its row and fades in, one after another, onto its dim place: the three
+    /// places always show, so the row stands centred and says how many stars there were to earn.</summary>
     private static (Image Star, ClipPlayer Player) Star(RectTransform parent, int index)
     {
         var star = UiFactory.CreateIcon(parent, $"Star {index + 1}", Icon.Star, StarSize, UiPalette.Gold.WithAlpha(0f));
         star.RaycastTarget = false;
         var row = UiFactory.CreateRect(parent, $"Star {index + 1} row", Vector2.Zero);
         row.AnchoredPosition = new Vector2(0f, StarY);
+        var place = UiFactory.CreateIcon(row, $"Star place {index + 1}", Icon.Star, StarSize, UiPalette.Dim);
+        place.RaycastTarget = false;
+        place.RectTransform.AnchoredPosition = new Vector2(StarX[index], 0f);
         star.Transform.SetParent(row.Transform, worldPositionStays: false);
         star.RectTransform.AnchoredPosition = StarStart;
         var player = star.GameObject.AddComponent(new ClipPlayer

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
-using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
@@ -17,6 +16,10 @@ internal sealed class SettingsBuilder : IScreenBuilder
     /// <summary>Set low enough to stay clear of the main menu's banner, and narrow enough for the coin balance on a 4:3 screen.</summary>
     private static readonly Vector2 PanelSize = new(1000f, 740f);
     private static readonly Vector2 PanelPosition = new(0f, -25f);
+
+    /// <summary>The close control sits on the panel's top-right corner, half over its frame.</summary>
+    private const float CloseSize = 76f;
+    private static readonly Vector2 CloseInset = new(-20f, -20f);
 
     private const float LabelX = -170f;
     private const float SwitchX = 220f;
@@ -37,24 +40,25 @@ internal sealed class SettingsBuilder : IScreenBuilder
     public void Wire(SceneWiring scene, SceneControllers controllers)
     {
         var menus = controllers.Menus;
-        var panel = Build(scene.Canvas, controllers.Audio, controllers.Vibration, controllers.Localization, () => EraseProgress(menus), controllers.Transitions);
-        menus.settings = controllers.Transitions.Settings = panel;
+        var settings = Build(scene.Canvas, controllers.Audio, controllers.Vibration, controllers.Localization, menus.ResetKeys, controllers.Transitions);
+        menus.settings = controllers.Transitions.Settings = settings;
     }
 
-    /// <summary>Erases the progress; a match being played is given up first, so that the map shows a first start's
-    /// progress and nothing the match closes with is written after the erase.</summary>
-    private static void EraseProgress(MenuManager menus)
-    {
-        if (Shoot.shootMode != Shoot.Idle) menus.shoot.StopGame(0);
-        menus.ResetKeys();
-    }
-
-    /// <summary>Builds the panel hidden, edge-on for the transitions to flip it open, and returns it; <paramref name="erase"/>
-    /// erases the progress once the player has said yes.</summary>
+    /// <summary>Builds the settings hidden over their dimmer, the panel edge-on for the transitions to flip it open, and
+    /// returns them; <paramref name="erase"/> erases the progress once the player has said yes.</summary>
     public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, LocalizationManager localization, Action erase, AnimUI anim)
     {
-        var panel = UiFactory.CreatePanel(canvas, "Settings", PanelSize, PanelStyle.Parchment);
+        var root = UiFactory.CreateRect(canvas, "Settings", Vector2.Zero);
+        root.Stretch();
+        // A press beside the panel closes it, as the gear under the dimmer would.
+        var outside = PanelParts.Dimmer(root, "Settings dimmer").GameObject.AddComponent<Button>();
+        outside.OnClick.AddListener(anim.SwitchSettings);
+        var panel = UiFactory.CreatePanel(root, "Settings panel", PanelSize, PanelStyle.Parchment);
         panel.RectTransform.AnchoredPosition = PanelPosition;
+        var close = UiFactory.CreateIconButton(panel.RectTransform, "Close settings", Icon.Cross, CloseSize, PanelStyle.WoodFrame);
+        close.RectTransform.AnchorMin = close.RectTransform.AnchorMax = Vector2.One;
+        close.RectTransform.AnchoredPosition = CloseInset;
+        close.OnClick.AddListener(anim.SwitchSettings);
         var title = UiFactory.CreateText(panel.RectTransform, "SettingsTitle", "SettingsTitle", new Vector2(700f, 80f), 58f);
         title.Bold = true;
         title.ShrinkToFit = true;
@@ -79,15 +83,11 @@ internal sealed class SettingsBuilder : IScreenBuilder
         var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
 
-        var gear = UiFactory.CreateIconButton(canvas, "Settings button", Icon.Gear, 92f, PanelStyle.WoodFrame);
-        var rect = gear.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(36f, -28f);
-        gear.OnClick.AddListener(anim.SwitchSettings);
-        panel.GameObject.AddComponent(new BackControl { back = anim.CloseSettings });
+        root.GameObject.AddComponent(new BackControl { back = anim.CloseSettings });
         var languageTexts = Languages(panel.RectTransform, canvas, audio, localization);
         var eraseLabel = EraseButton(panel.RectTransform, out var eraseButton);
-        // Built last, so that the question covers the panel and the gear.
+        root.GameObject.AddComponent(new EraseOutsideMatch { erase = eraseButton.GameObject });
+        // Built last, so that the question covers the panel.
         var question = ConfirmPanelBuilder.Build(canvas, "Erase question", "EraseQuestion", audio, () =>
         {
             erase();
@@ -103,8 +103,9 @@ internal sealed class SettingsBuilder : IScreenBuilder
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
         canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel, eraseLabel, .. languageTexts] });
         panel.Transform.LocalRotation = Rotations.Euler(AnimUI.SettingsEdgeOn);
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        anim.SettingsPanel = panel.Transform;
+        root.GameObject.SetActive(false);
+        return root.GameObject;
     }
 
     /// <summary>A caption and a row of one button per language; the chosen one is lit.</summary>
