@@ -5,7 +5,7 @@ using Siegeworks.Platform.Objects;
 namespace Siegeworks.Desktop.Rendering;
 
 /// <summary>Draws a scene's 3D world from its main camera: outlines, meshes, sky, lines, surface markers and, when the camera asks
-/// for post-processing, the sun's shadows and the effects.</summary>
+/// for post-processing, the sun's shadows and the effects; without them, blob shadows and soft glowing discs.</summary>
 /// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas.</remarks>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -23,6 +23,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly PostEffects postEffects;
     // Made on the first high-graphics frame: the plain look never pays for the map.
     private SunShadow? sunShadow;
+    // Made on the first low-graphics frame, and kept, as the sun's map is.
+    private BlobShadow? blobShadow;
+    private GlowDiscs? glowDiscs;
 
     public SceneRenderer(CameraShake shake)
     {
@@ -50,6 +53,8 @@ internal sealed class SceneRenderer : IDisposable
         // Every pass reads the renderers from here: the registry is walked once a frame.
         visible.Collect(scene.Rendering, volume);
         SunShadow? shadow = null;
+        BlobShadow? blobs = null;
+        GlowDiscs? discs = null;
         if (camera.PostProcessing)
         {
             // The window is covered whole by the finished picture.
@@ -57,10 +62,17 @@ internal sealed class SceneRenderer : IDisposable
             shadow.Draw(visible, meshes, view, environment);
             postEffects.Begin(width, height);
         }
+        else
+        {
+            blobs = blobShadow ??= new BlobShadow(Stats);
+            blobs.Draw(visible, meshes, view);
+            discs = glowDiscs ??= new GlowDiscs(Stats);
+            discs.Face(view);
+        }
         // The land and the sky cover every pixel, so only the depth is cleared.
         DepthClear.Now();
         Stats.EndPass(RenderPass.Shadow);
-        DrawWorld(scene, view, volume, width, height, shadow);
+        DrawWorld(scene, view, volume, width, height, shadow, blobs, discs);
         if (shadow is not null) postEffects.Present(ColorGrade.Of(environment));
         Stats.EndPass(RenderPass.Effects);
     }
@@ -69,13 +81,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         postEffects.Dispose();
         sunShadow?.Dispose();
+        blobShadow?.Dispose();
+        glowDiscs?.Dispose();
         scenery.Dispose();
         sky.Dispose();
         world.Dispose();
         meshes.Dispose();
     }
 
-    private void DrawWorld(Scene scene, in ViewPose view, in ViewVolume volume, int width, int height, SunShadow? shadow)
+    private void DrawWorld(Scene scene, in ViewPose view, in ViewVolume volume, int width, int height, SunShadow? shadow, BlobShadow? blobs, GlowDiscs? discs)
     {
         var environment = scene.Environment;
         Raylib.BeginMode3D(new Camera3D(view.Eye, view.Eye + view.Forward, view.Up, 45f, CameraProjection.Perspective));
@@ -85,6 +99,7 @@ internal sealed class SceneRenderer : IDisposable
 
         world.SetScene(environment, view.Eye);
         world.SetShadows(shadow);
+        world.SetBlobs(blobs);
         outlinePass.Draw(scene.Rendering, world, meshes, volume);
         Stats.EndPass(RenderPass.Outlines);
         scenery.Refresh(visible, view);
@@ -105,7 +120,7 @@ internal sealed class SceneRenderer : IDisposable
         linePass.Draw(scene.Rendering, world, meshes);
         markerPass.Draw(scene.Rendering, world, meshes);
         Stats.EndPass(RenderPass.Lines);
-        particlePass.Draw(scene.Rendering, world, meshes);
+        particlePass.Draw(scene.Rendering, world, meshes, discs);
 
         Raylib.EndMode3D();
         Handedness.RestoreScreenCulling();

@@ -21,6 +21,7 @@ internal sealed class WorldProgram : IDisposable
     private readonly Uniform cameraPosition;
     private readonly Uniform shadowMatrix;
     private readonly Uniform shadowTexelMetres;
+    private readonly Uniform blobArea;
 
     public unsafe WorldProgram(WorldVariant variant)
     {
@@ -41,7 +42,9 @@ internal sealed class WorldProgram : IDisposable
         cameraPosition = new Uniform(Shader, "cameraPosition");
         shadowMatrix = new Uniform(Shader, "shadowMatrix");
         shadowTexelMetres = new Uniform(Shader, "shadowTexelMetres");
+        blobArea = new Uniform(Shader, "blobArea");
         TextureSlot.ShadowMap.Locate(Shader);
+        TextureSlot.BlobMap.Locate(Shader);
         TextureSlot.SurfaceNoise.Locate(Shader);
         new Uniform(Shader, "noiseCells").Set(new Vector4(SurfaceNoise.CoarseCells, SurfaceNoise.FineCells, SurfaceNoise.WarpCells, SurfaceNoise.StreakCells));
         new Uniform(Shader, "colorPacking").Set(InstanceList.Packing);
@@ -67,6 +70,7 @@ internal sealed class WorldProgram : IDisposable
         cameraPosition.Set(u.CameraPosition);
         shadowMatrix.Set(u.ShadowMatrix);
         shadowTexelMetres.Set(u.ShadowTexelMetres);
+        blobArea.Set(u.BlobArea);
     }
 
     public void SetInflate(float metres) => inflate.Set(metres);

@@ -16,6 +16,7 @@ internal sealed class WorldShader : IDisposable
     private WorldUniforms uniforms;
     private int frame;
     private bool shadows;
+    private bool blobs;
     private WorldProgram? current;
 
     public unsafe WorldShader(RenderStats stats)
@@ -53,9 +54,18 @@ internal sealed class WorldShader : IDisposable
         uniforms.ShadowTexelMetres = 2f * ShadowFrustum.Radius / SunShadow.MapSize;
     }
 
+    /// <summary>Lays the blob map on the ground, or none when <paramref name="map"/> is null.</summary>
+    public void SetBlobs(BlobShadow? map)
+    {
+        frame++;
+        TextureSlot.BlobMap.Bind(material, map?.Map ?? default);
+        blobs = map is not null;
+        if (map is not null) uniforms.BlobArea = map.Area;
+    }
+
     public void SetSurface(Surface kind, bool isBox) => SetSurface(kind, isBox, Placement.Instanced);
 
-    public void SetSurface(Surface kind, bool isBox, Placement placement) => Use(WorldVariant.For(kind, isBox, shadows, placement));
+    public void SetSurface(Surface kind, bool isBox, Placement placement) => Use(WorldVariant.For(kind, isBox, shadows, blobs, placement));
 
     /// <summary>Switches to a flat shell <paramref name="metres"/> wider on every side, the outline's; the next
     /// <see cref="SetSurface(Surface, bool)"/> switches back.</summary>

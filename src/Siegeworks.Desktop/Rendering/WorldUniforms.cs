@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>What every world program reads the same within a frame: the light, the fog, the eye and the sun's map.</summary>
+/// <summary>What every world program reads the same within a frame: the light, the fog, the eye, the sun's map and the blob map.</summary>
 internal record struct WorldUniforms
 {
     public Vector3 SunDirection;
@@ -17,4 +17,5 @@ internal record struct WorldUniforms
     public Vector3 CameraPosition;
     public Matrix4x4 ShadowMatrix;
     public float ShadowTexelMetres;
+    public Vector3 BlobArea;
 }

@@ -20,7 +20,8 @@ in vec3 fragLit;
 // every pixel on a processor-run driver:
 // SURFACE, one of SURFACE_PLAIN, SURFACE_STONE and the rest, numbered as the game numbers its surfaces;
 // BOX_EDGES on a box, whose edges are darkened so stacked blocks stay apart;
-// SHADOWS while the sun's shadow map is bound; FLAT for the outline shell, the instance's colour only;
+// SHADOWS while the sun's shadow map is bound; BLOBS on the ground while the blob map is, in its place;
+// FLAT for the outline shell, the instance's colour only;
 // FIXED for merged scenery, whose ground has its coarse grain in its vertices' colour; FAR for scenery of any surface
 // lit whole per vertex.
 
@@ -29,6 +30,12 @@ uniform vec3 fogColor;
 // Tiling noise, one kind per channel; the cells across the tile of each: r three octaves, g fine, b warp, a streak.
 uniform sampler2D surfaceNoise;
 uniform vec4 noiseCells;
+
+#ifdef BLOBS
+// Low graphics' stand-in for the sun's shadows: soft blobs under what stands on the ground, seen from above.
+uniform sampler2D blobMap;
+in vec2 fragBlob;
+#endif
 
 #ifdef SHADOWS
 // Compared and filtered by the sampler itself: each of four texels lit or not, weighted by where the point falls.
@@ -133,6 +140,18 @@ float sunlight()
 }
 #endif
 
+#ifdef BLOBS
+// How dark the blobs above the point make it: darkest under what rests on the ground, fading out as it rises and
+// toward the edge of the map.
+float blobShade()
+{
+    vec2 blob = texture(blobMap, fragBlob).rg;
+    float rise = blobLowest + blob.r * blobSpan - fragWorldPos.y;
+    float reach = max(abs(fragBlob.x - 0.5), abs(fragBlob.y - 0.5)) * 2.0;
+    return (1.0 - blob.g) * (1.0 - smoothstep(0.6, 7.0, rise)) * (1.0 - smoothstep(0.85, 1.0, reach));
+}
+#endif
+
 void main()
 {
 #ifdef FLAT
@@ -166,11 +185,18 @@ void main()
     vec3 lit = color * 1.25;
 #else
     float sun = 1.0;
+    vec3 ambient = fragAmbient;
 #ifdef SHADOWS
     sun = sunlight();
 #endif
+#ifdef BLOBS
+    // Under a block the sky is hidden too, not only the sun.
+    float blob = blobShade();
+    sun -= blob;
+    ambient *= 1.0 - 0.4 * blob;
+#endif
     vec3 shine = fragShine * sun;
-    vec3 lit = shoulder(color * (fragAmbient + fragSun * sun)) + shine;
+    vec3 lit = shoulder(color * (ambient + fragSun * sun)) + shine;
 #endif
 
     float fog = fragFog;

@@ -52,6 +52,11 @@ out float fragGrain;
 #ifdef FAR
 out vec3 fragLit;
 #endif
+#ifdef BLOBS
+// The blob map's square: its centre across the ground and one over half its side.
+uniform vec3 blobArea;
+out vec2 fragBlob;
+#endif
 #ifdef SHADOWS
 uniform mat4 shadowMatrix;
 uniform float shadowTexelMetres;
@@ -96,10 +101,7 @@ void main()
     // two channels to a slot.
     mat4 model = instanceTransform;
     fragSeed = model[0][3];
-    vec2 slots = vec2(model[1][3], model[2][3]);
-    vec2 high = floor(slots / colorPacking.x);
-    vec2 low = slots - high * colorPacking.x;
-    vec4 color = vec4(high.x, low.x, high.y, low.y) * colorPacking.y;
+    vec4 color = instanceColor(model, colorPacking);
     model[0][3] = 0.0;
     model[1][3] = 0.0;
     model[2][3] = 0.0;
@@ -165,6 +167,10 @@ void main()
     // The point is pushed out along the normal by a texel or so, more on slopes, so a surface never shadows itself.
     vec3 pushed = fragWorldPos + n * shadowTexelMetres * (1.0 + 2.0 * (1.0 - max(facing, 0.0)));
     fragShadow = (shadowMatrix * vec4(pushed, 1.0)).xyz;
+#endif
+
+#ifdef BLOBS
+    fragBlob = (fragWorldPos.xz - blobArea.xy) * blobArea.z * 0.5 + 0.5;
 #endif
 
     float distance = length(cameraPosition - fragWorldPos);
