@@ -63,8 +63,8 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         a.time = PresentationPause;
 
         var (shoot, audio) = (controllers.Shoot, controllers.Audio);
-        PanelParts.OnPress(end.WinButton, audio, () => shoot.StopGame(1));
-        PanelParts.OnPress(end.DefeatButton, audio, () => shoot.StopGame(0));
+        PanelParts.OnPress(end.WinButton, audio, () => mm.FadeToMap(() => shoot.StopGame(1)));
+        PanelParts.OnPress(end.DefeatButton, audio, () => mm.FadeToMap(() => shoot.StopGame(0)));
         PanelParts.OnPress(end.AddShell, audio, controllers.Bonus.GrantExtraShell);
     }
 
