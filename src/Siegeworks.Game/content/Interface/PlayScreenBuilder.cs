@@ -58,7 +58,10 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
         var finish = FinishButton(screen);
         finish.SetActive(false);
         // On the always-active canvas, so the button has its text whenever it first shows.
-        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish")] });
+        var finishLabel = ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish");
+        finishLabel.Color = UiPalette.Ink;
+        finishLabel.Shadow = false;
+        canvas.GameObject.AddComponent(new Localize { texts = [finishLabel] });
         return new PlayScreen(screen.GameObject, ForceGauge(screen), finish, TrajectoryLine(canvas.Scene), PauseButton(screen));
     }
 
@@ -106,7 +109,8 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
 
     private static GameObject FinishButton(RectTransform screen)
     {
-        var button = UiFactory.CreateButton(screen, "finishGame", "Finish", new Vector2(320f, 104f), PanelStyle.GreenButton);
+        // It shows only once every king is down: gold, with dark lettering, so it reads as ready rather than disabled.
+        var button = UiFactory.CreateButton(screen, "finishGame", "Finish", new Vector2(320f, 104f), PanelStyle.GoldButton);
         var rect = button.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
         rect.Pivot = new Vector2(1f, 0f);
