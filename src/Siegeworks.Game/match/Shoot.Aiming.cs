@@ -26,6 +26,7 @@ public sealed partial class Shoot
     {
         if (shootMode == Aiming) AimingFrame();
         else if (shootMode == Flight) FlightFrame();
+        else if (shootMode == EndView) EndViewFrame();
     }
 
     /// <summary>Drag sounds for the current force: a click on entering each even tenth above 0.4, a rising tension sound
@@ -119,6 +120,12 @@ public sealed partial class Shoot
     private void FlightFrame()
     {
         if (FieldTouch() is { Phase: TouchPhase.Began } && allowSkip) SwitchShootMode(Aiming);
+    }
+
+    /// <summary>A click on the field while the end view waits cuts the wait short: the player need not sit through it.</summary>
+    private void EndViewFrame()
+    {
+        if (FieldTouch() is { Phase: TouchPhase.Began } && isTime && !isPlayStop) SkipEndViewWait();
     }
 
     /// <summary>The first touch, unless it began on the interface: a press on a button neither aims nor loads a shell.</summary>

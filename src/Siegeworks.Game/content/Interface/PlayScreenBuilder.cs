@@ -71,7 +71,10 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
         var force = ForceGauge(screen);
         var pullFurther = PullFurther(screen);
         // On the always-active canvas, so the button and the hint have their texts whenever they first show.
-        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish"), pullFurther] });
+        var finishLabel = ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish");
+        finishLabel.Color = UiPalette.Ink;
+        finishLabel.Shadow = false;
+        canvas.GameObject.AddComponent(new Localize { texts = [finishLabel, pullFurther] });
         var draw = screen.GameObject.AddComponent(new DrawFeedback
         {
             gauge = force.Transform.Parent!.GameObject,
@@ -150,7 +153,8 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
 
     private static GameObject FinishButton(RectTransform screen)
     {
-        var button = UiFactory.CreateButton(screen, "finishGame", "Finish", new Vector2(320f, 104f), PanelStyle.GreenButton);
+        // It shows only once every king is down: gold, with dark lettering, so it reads as ready rather than disabled.
+        var button = UiFactory.CreateButton(screen, "finishGame", "Finish", new Vector2(320f, 104f), PanelStyle.GoldButton);
         var rect = button.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
         rect.Pivot = new Vector2(1f, 0f);
