@@ -70,8 +70,9 @@ public sealed partial class Shoot
         if (force > PreviewThreshold)
         {
             var direction = Vector3.Normalize(endVec.Position - startVec.Position);
-            ShowTrajectory(startVec.Position, direction * weaponPower * force, massCurrentBall);
-            MarkLanding();
+            var launch = direction * weaponPower * force;
+            ShowTrajectory(startVec.Position, launch, massCurrentBall);
+            MarkLanding(startVec.Position, launch);
         }
         else
         {
