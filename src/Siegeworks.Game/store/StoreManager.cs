@@ -42,7 +42,13 @@ public sealed class StoreManager : Component
 
     public void UpdateCoinsText()
     {
-        if (coinsText is not null) coinsText.Value = Number(Progress.Coins);
+        if (coinsText is not null) CoinCounter.On(coinsText).Show(Progress.Coins);
+    }
+
+    /// <summary>Counts the coin display to the saved balance, for coins that have just been paid or spent.</summary>
+    public void CountCoins()
+    {
+        if (coinsText is not null) CoinCounter.On(coinsText).CountTo(Progress.Coins);
     }
 
     /// <summary>Shows each weapon's buy control until it is owned, then its select control, pressable unless the weapon
@@ -106,7 +112,7 @@ public sealed class StoreManager : Component
             store.SetInt(SaveKeys.Coins, coins - settings.price);
             SelectCatapult(settings.id);
             UpdateCatapultProduct();
-            UpdateCoinsText();
+            CountCoins();
             audio.BuySound();
         }
         BuzzAndClick();
@@ -133,7 +139,7 @@ public sealed class StoreManager : Component
             store.SetString(SaveKeys.ShellsPurch, StringShells(settings.id));
             store.SetInt(SaveKeys.Coins, coins - settings.price);
             UpdateShellProduct();
-            UpdateCoinsText();
+            CountCoins();
             audio.BuySound();
         }
         BuzzAndClick();
@@ -145,7 +151,7 @@ public sealed class StoreManager : Component
     public void AddCoins(int sum)
     {
         Progress.AddCoins(sum);
-        UpdateCoinsText();
+        CountCoins();
     }
 
     private string StringShells(int id) => DigitString.Incremented(Progress.ShellsPurch, id);

@@ -193,6 +193,7 @@ public sealed class BuyingTests
         f.Coins = coins;
 
         f.Store.AddCoins(sum);
+        f.Match.Run(CoinCounter.CountSeconds);
 
         Assert.Equal(total, f.Coins);
         Assert.Equal(total.ToString(), f.Host.Find("Coins").GetRequiredComponent<Text>().Value);
