@@ -65,7 +65,7 @@ public sealed class StoreManager : Component
             bool have = DigitString.At(owned, card.id) == 1;
             card.buyBut?.SetActive(!have);
             card.selectBut?.SetActive(have);
-            if (card.picture is not null) card.picture.Color = have ? Color.White : ForSaleTint;
+            ShowPicture(card, forSale: !have);
             if (have && card.selectBut?.GetComponent<Button>() is { } select) select.Interactable = selected != card.id;
             if (card.GetComponent<ProductReadout>() is { selectLabel: { } choose, selectedLabel: { } chosen })
             {
@@ -95,7 +95,7 @@ public sealed class StoreManager : Component
             card.onePict?.SetActive(copies == 1);
             card.twoPict?.SetActive(copies == 2);
             card.buyBut?.SetActive(forSale);
-            if (card.picture is not null) card.picture.Color = forSale ? ForSaleTint : Color.White;
+            ShowPicture(card, forSale);
             if (card.GetComponent<ProductReadout>() is { } readout) ShowCopies(readout, copies, card.price);
             ShowShortfall(card, forSale, coins);
         }
@@ -160,6 +160,15 @@ public sealed class StoreManager : Component
     {
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
+    }
+
+    /// <summary>The picture of what is for sale carries the grey tint and is shown greyed, still lit, so it stays
+    /// recognisable.</summary>
+    private static void ShowPicture(ProductSettings card, bool forSale)
+    {
+        if (card.picture is not { } picture) return;
+        picture.Color = forSale ? ForSaleTint : Color.White;
+        picture.Greyed = forSale;
     }
 
     /// <summary>The copies owned and, once there are three, the price with the buy control gone, marked sold out.</summary>

@@ -39,6 +39,7 @@ public sealed class BuyingTests
             Assert.Equal(owned, StoreFixture.Shown(card.selectBut));
             Assert.Equal(!owned, StoreFixture.Shown(card.buyBut));
             Assert.Equal(owned ? Color.White : StoreManager.ForSaleTint, card.picture!.Color);
+            Assert.Equal(!owned, card.picture.Greyed);
             if (owned) Assert.Equal(k != 0, Interactable(card));
         }
         for (int k = 0; k < f.Store.shellsContent.Transform.ChildCount; k++)
@@ -47,14 +48,15 @@ public sealed class BuyingTests
             Assert.Equal(k != 0, StoreFixture.Shown(card.buyBut));
             Assert.False(StoreFixture.Shown(card.onePict) || StoreFixture.Shown(card.twoPict));
             Assert.Equal(k == 0 ? Color.White : StoreManager.ForSaleTint, card.picture!.Color);
+            Assert.Equal(k != 0, card.picture.Greyed);
             if (k != 0) Assert.Equal(StoreFixture.Content.Shells[k].Price.ToString(), card.priceText!.Value);
         }
     }
 
-    /// <summary>A card's picture is drawn multiplied by its colour: for sale, every channel alike at about a quarter
-    /// keeps the picture's own colours, darkened, and lets nothing behind it show through.</summary>
+    /// <summary>For sale, a card's picture carries a tint of every channel alike at about a quarter, opaque, and is
+    /// drawn greyed rather than darkened by it, so it keeps its own light and shade.</summary>
     [Fact]
-    public void The_picture_of_what_can_still_be_bought_is_drawn_a_quarter_as_bright_in_its_own_colours_and_opaque()
+    public void The_picture_of_what_can_still_be_bought_carries_a_quarter_grey_opaque_tint_and_is_drawn_greyed()
     {
         f.Store.UpdateCatapultProduct();
         f.Store.UpdateShellProduct();
@@ -65,6 +67,7 @@ public sealed class BuyingTests
             Assert.Equal((tint.R, tint.R), (tint.G, tint.B));
             Assert.InRange(tint.R, 0.24f, 0.26f);
             Assert.Equal(1f, tint.A);
+            Assert.True(card.picture.Greyed);
         });
     }
 
@@ -107,6 +110,7 @@ public sealed class BuyingTests
         Assert.True(StoreFixture.Shown(f.Weapon(3).selectBut));
         Assert.False(StoreFixture.Shown(f.Weapon(3).buyBut));
         Assert.Equal(Color.White, f.Weapon(3).picture!.Color);
+        Assert.False(f.Weapon(3).picture!.Greyed);
         Assert.False(Interactable(f.Weapon(3)));
         Assert.True(Interactable(f.Weapon(0)));
 
@@ -150,6 +154,7 @@ public sealed class BuyingTests
         Assert.Equal([second.ToString(), third.ToString(), shownAtThree.ToString()], shown);
         Assert.False(StoreFixture.Shown(card.buyBut));
         Assert.Equal(Color.White, card.picture!.Color);
+        Assert.False(card.picture.Greyed);
         Assert.Equal(3, DigitString.At(f.Host.Store.GetString(SaveKeys.ShellsPurch), 1));
 
         int left = f.Coins;

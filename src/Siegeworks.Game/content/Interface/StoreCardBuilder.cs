@@ -55,8 +55,7 @@ internal static class StoreCardBuilder
     /// <summary>A shell kind's card: the copies owned on the line, and one or two pips on the picture while part of
     /// the three copies are owned. The picture is <paramref name="size"/> of the full plate's, the shell's radius
     /// against the largest kind's.</summary>
-    /// <remarks>While for sale a picture is tinted nearly black, and every shell is a ball: their sizes are what tells
-    /// them apart then.</remarks>
+    /// <remarks>Every shell is a ball: their sizes tell them apart at a glance, greyed or not.</remarks>
     public static ProductSettings Shell(RectTransform shelf, int id, string name, Template picture, float size, int price, ICollection<Text> localized)
     {
         var (card, settings) = Card(shelf, $"Shell {id}", id, name, picture, price, localized);
