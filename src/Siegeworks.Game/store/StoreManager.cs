@@ -67,10 +67,11 @@ public sealed class StoreManager : Component
             card.selectBut?.SetActive(have);
             ShowPicture(card, forSale: !have);
             if (have && card.selectBut?.GetComponent<Button>() is { } select) select.Interactable = selected != card.id;
-            if (card.GetComponent<ProductReadout>() is { selectLabel: { } choose, selectedLabel: { } chosen })
+            if (card.GetComponent<ProductReadout>() is { selectLabel: { } choose, selectedLabel: { } chosen } readout)
             {
                 choose.SetActive(selected != card.id);
                 chosen.SetActive(selected == card.id);
+                readout.owned?.SetActive(have);
             }
             ShowShortfall(card, forSale: !have, coins);
         }

@@ -40,6 +40,7 @@ public sealed class BuyingTests
             Assert.Equal(!owned, StoreFixture.Shown(card.buyBut));
             Assert.Equal(owned ? Color.White : StoreManager.ForSaleTint, card.picture!.Color);
             Assert.Equal(!owned, card.picture.Greyed);
+            Assert.Equal(owned, StoreFixture.Shown(StoreFixture.Readout(card).owned));
             if (owned) Assert.Equal(k != 0, Interactable(card));
         }
         for (int k = 0; k < f.Store.shellsContent.Transform.ChildCount; k++)
@@ -111,6 +112,7 @@ public sealed class BuyingTests
         Assert.False(StoreFixture.Shown(f.Weapon(3).buyBut));
         Assert.Equal(Color.White, f.Weapon(3).picture!.Color);
         Assert.False(f.Weapon(3).picture!.Greyed);
+        Assert.True(StoreFixture.Shown(StoreFixture.Readout(f.Weapon(3)).owned));
         Assert.False(Interactable(f.Weapon(3)));
         Assert.True(Interactable(f.Weapon(0)));
 

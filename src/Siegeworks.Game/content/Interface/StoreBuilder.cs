@@ -27,6 +27,10 @@ internal sealed class StoreBuilder : IScreenBuilder
     private const float TabY = 350f;
     private static readonly Vector2 TabMarkSize = new(260f, 10f);
 
+    /// <summary>The title's board straddles the panel's top edge, above the tabs.</summary>
+    private static readonly Vector2 TitleSize = new(440f, 96f);
+    private const float TitleY = 452f;
+
     private const float CloseSize = 90f;
     private static readonly Vector2 ClosePosition = new(580f, 370f);
 
@@ -77,6 +81,7 @@ internal sealed class StoreBuilder : IScreenBuilder
         panel.RectTransform.AnchoredPosition = new Vector2(0f, PanelY);
         var root = panel.RectTransform;
         var localized = new List<Text>();
+        localized.Add(Title(root));
 
         var weaponTab = Tab(root, "Weapons tab", "Weapons", -TabX, localized);
         var shellTab = Tab(root, "Shells tab", "Shells", TabX, localized);
@@ -100,6 +105,19 @@ internal sealed class StoreBuilder : IScreenBuilder
         panel.Transform.LocalRotation = Rotations.Euler(0f, 0f, AnimUI.StoreTilt);
         panel.GameObject.SetActive(false);
         return new StorePanel(panel.GameObject, weaponShelf.Shelf, shellShelf.Shelf, weaponShelf.Content, shellShelf.Content, weaponTab, shellTab, close);
+    }
+
+    private static Text Title(RectTransform panel)
+    {
+        var board = UiFactory.CreatePanel(panel, "Store title", TitleSize, PanelStyle.WoodFrame);
+        board.RaycastTarget = false;
+        board.RectTransform.AnchoredPosition = new Vector2(0f, TitleY);
+        var title = UiFactory.CreateText(board.RectTransform, "StoreTitle", "StoreTitle", TitleSize - new Vector2(60f, 16f), 60f);
+        title.Bold = true;
+        title.Shadow = true;
+        title.ShrinkToFit = true;
+        title.Color = UiPalette.Gold;
+        return title;
     }
 
     private static Button Tab(RectTransform panel, string name, string key, float x, ICollection<Text> localized)
