@@ -6,7 +6,7 @@ namespace Siegeworks.Game.Store;
 /// <summary>On a store card, beside its <c>ProductSettings</c>: what the card reads out besides its price, the coins
 /// still needed while it is out of reach, on a shell card the copies owned and, once all are, its price marked sold out,
 /// and on a weapon card which of its select control's two words shows and, once the weapon is the player's, that it is
-/// owned.</summary>
+/// owned; and the word that pops up over it when something is bought.</summary>
 public sealed class ProductReadout : Component
 {
     public GameObject? shortfall;
@@ -17,4 +17,5 @@ public sealed class ProductReadout : Component
     public GameObject? selectLabel;
     public GameObject? selectedLabel;
     public GameObject? owned;
+    public BoughtPop? bought;
 }

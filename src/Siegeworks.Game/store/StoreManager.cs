@@ -115,6 +115,7 @@ public sealed class StoreManager : Component
             UpdateCatapultProduct();
             CountCoins();
             audio.BuySound();
+            PopBought(settings);
         }
         BuzzAndClick();
     }
@@ -142,6 +143,7 @@ public sealed class StoreManager : Component
             UpdateShellProduct();
             CountCoins();
             audio.BuySound();
+            PopBought(settings);
         }
         BuzzAndClick();
     }
@@ -162,6 +164,8 @@ public sealed class StoreManager : Component
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
     }
+
+    private static void PopBought(ProductSettings card) => card.GetComponent<ProductReadout>()?.bought?.Play();
 
     /// <summary>The picture of what is for sale carries the grey tint and is shown greyed, still lit, so it stays
     /// recognisable.</summary>

@@ -192,6 +192,27 @@ public sealed class BuyingTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_purchase_pops_the_word_bought_over_its_card_for_a_moment_and_a_press_without_the_coins_pops_nothing(bool weapon, bool afford)
+    {
+        var card = weapon ? f.Weapon(3) : f.Shell(2);
+        f.Coins = afford ? card.price : card.price - 1;
+        var pop = StoreFixture.Readout(card).bought!.GameObject;
+
+        if (weapon) f.Store.BuyCatapult(card);
+        else f.Store.BuyShell(card);
+        f.Match.Run(BoughtPop.GrowSeconds);
+
+        Assert.Equal(afford, pop.ActiveSelf);
+        if (afford) Assert.Contains(LocalizationManager.GetTranslate("Bought", LocalizationManager.Current), StoreFixture.TextsInView(card));
+        f.Match.Run(BoughtPop.ShownSeconds);
+        Assert.False(pop.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(20, 150, 170)]
     [InlineData(0, 0, 0)]
     [InlineData(2147483500, 150, int.MaxValue)]

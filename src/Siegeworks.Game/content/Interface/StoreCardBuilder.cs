@@ -118,7 +118,8 @@ internal static class StoreCardBuilder
         settings.picture = image;
         settings.priceText = priceText;
         settings.buyBut = buy.GameObject;
-        card.GameObject.AddComponent(Shortfall(card, localized));
+        var readout = card.GameObject.AddComponent(Shortfall(card, localized));
+        readout.bought = BoughtPop(card, localized);
         return (card, settings);
     }
 
@@ -160,6 +161,20 @@ internal static class StoreCardBuilder
         label.Color = UiPalette.Ink;
         localized.Add(label);
         return label;
+    }
+
+    /// <summary>The word over the picture that a purchase pops up, in front of everything else on the card.</summary>
+    private static BoughtPop BoughtPop(RectTransform card, ICollection<Text> localized)
+    {
+        var word = UiFactory.CreateText(card, "Bought", "Bought", new Vector2(InnerWidth, 90f), 64f);
+        word.RectTransform.AnchoredPosition = new Vector2(0f, PlateY);
+        word.Bold = true;
+        word.Shadow = true;
+        word.ShrinkToFit = true;
+        word.Color = UiPalette.Gold;
+        localized.Add(word);
+        word.GameObject.SetActive(false);
+        return word.GameObject.AddComponent<BoughtPop>();
     }
 
     /// <summary>A label on the left of the line and, on its right, the value the caller fills.</summary>
