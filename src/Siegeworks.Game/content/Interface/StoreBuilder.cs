@@ -19,8 +19,13 @@ internal sealed class StoreBuilder : IScreenBuilder
     /// <summary>The panel sits below the top bar of the gear and the coin balance, which stay in view.</summary>
     private const float PanelY = -60f;
 
-    private static readonly Vector2 ShelfSize = new(1240f, 640f);
-    private const float ShelfY = -50f;
+    /// <summary>Within the parchment's flat middle, clear of the shading by its frame, and tall enough that the cards'
+    /// shadows end inside it.</summary>
+    private static readonly Vector2 ShelfSize = new(1220f, 680f);
+    private const float ShelfY = -60f;
+
+    /// <summary>How far in from each end of a shelf the cards fade into the parchment.</summary>
+    private const float FadeWidth = 110f;
 
     private static readonly Vector2 TabSize = new(300f, 90f);
     private const float TabX = 165f;
@@ -145,6 +150,18 @@ internal sealed class StoreBuilder : IScreenBuilder
         content.AnchorMax = new Vector2(0.5f, 1f);
         content.Pivot = new Vector2(0f, 0.5f);
         shelf.GameObject.AddComponent(new ScrollingStore { catRect = content });
+        Fade(shelf, "Left fade", -1f);
+        Fade(shelf, "Right fade", 1f);
         return (shelf.GameObject, content);
+    }
+
+    /// <summary>Parchment over one end of the shelf's view, fading toward its middle, drawn over the cards.</summary>
+    private static void Fade(RectTransform shelf, string name, float side)
+    {
+        var fade = UiFactory.CreateImage(shelf, name, new Vector2(FadeWidth, ShelfSize.Y), UiPalette.Parchment);
+        fade.Shape = ImageShape.Fade;
+        fade.RaycastTarget = false;
+        fade.RectTransform.AnchoredPosition = new Vector2(side * (ShelfSize.X - FadeWidth) * 0.5f, ShelfY);
+        if (side > 0f) fade.Transform.LocalRotation = Rotations.Euler(0f, 0f, 180f);
     }
 }
