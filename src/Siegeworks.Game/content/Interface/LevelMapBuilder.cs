@@ -1,4 +1,5 @@
 using System.Numerics;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform;
 using Siegeworks.Platform.UI;
@@ -78,6 +79,12 @@ internal static class LevelMapBuilder
                 controllers.Menus.UpdatePrepareMenu();
                 anim.OpenPrepareMenu();
             });
+            var shake = level.GameObject.GetRequiredComponent<LockShake>();
+            level.but.OnRefused.AddListener(() =>
+            {
+                shake.Play();
+                controllers.Audio.ClickOffSound();
+            });
         }
     }
 
@@ -129,6 +136,7 @@ internal static class LevelMapBuilder
         settings.id = index;
         settings.difficult = massFactor;
         settings.lockImg = padlock.GameObject;
+        rect.GameObject.AddComponent(new LockShake { shaken = ring.RectTransform });
         settings.but = button;
         settings.stars = badge;
         return settings;
