@@ -49,8 +49,10 @@ public sealed partial class Shoot
         ShowAimingAids();
         var store = Services.Store;
         var progress = gameManager.Progress;
-        progress.AddCoins(manProfit + kingProfit + ballProfit + levelProfit);
-        gameManager.storeManager.UpdateCoinsText();
+        int reward = manProfit + kingProfit + ballProfit + levelProfit;
+        progress.AddCoins(reward);
+        gameManager.storeManager.CountCoins();
+        if (reward > 0) audio.BuySound();
 
         int castle = GameManager.curPlayCastle;
         if (DigitString.At(progress.MapsStars, castle) < starsComp)
