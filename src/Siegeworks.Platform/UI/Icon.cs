@@ -7,7 +7,15 @@ public enum Icon
     Star,
     Lock,
     Speaker,
+    /// <summary>The speaker silenced: the sound switch while off.</summary>
+    SpeakerOff,
     Vibration,
+    /// <summary>The phone still: the vibration switch while off.</summary>
+    VibrationOff,
+    /// <summary>A shining sun: high graphics on.</summary>
+    Sun,
+    /// <summary>The sun dark: high graphics off.</summary>
+    SunOff,
     Gear,
     ArrowLeft,
     ArrowRight,
