@@ -33,6 +33,10 @@ internal static class IconPainter
             case Icon.ArrowDown: Arrow(90f, color); break;
             case Icon.ArrowLeft: Arrow(180f, color); break;
             case Icon.ArrowUp: Arrow(270f, color); break;
+            case Icon.DragDown: GestureIcons.DragDown(color, dark, px); break;
+            case Icon.DragSideways: GestureIcons.DragSideways(color, dark, px); break;
+            case Icon.LetGo: GestureIcons.LetGo(color, dark, px); break;
+            case Icon.Click: GestureIcons.Click(color, dark, px); break;
             case Icon.Check: Check(color, px); break;
             case Icon.Cross: Cross(color, px); break;
             case Icon.Play: Play(color); break;

@@ -21,6 +21,14 @@ public enum Icon
     ArrowRight,
     ArrowUp,
     ArrowDown,
+    /// <summary>A pointer pressed and dragged down.</summary>
+    DragDown,
+    /// <summary>A pointer held and dragged to either side.</summary>
+    DragSideways,
+    /// <summary>A pointer let go, and the shell it sends off.</summary>
+    LetGo,
+    /// <summary>A pointer's click.</summary>
+    Click,
     Check,
     Cross,
     Play,
