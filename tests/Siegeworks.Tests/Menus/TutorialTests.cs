@@ -1,4 +1,6 @@
 using Siegeworks.Game.Localization;
+using Siegeworks.Platform;
+using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Tests.Menus;
@@ -22,6 +24,9 @@ public sealed class TutorialTests
         var texts = new List<Text>();
         tutorial.GetComponentsInChildren(texts);
         var finish = f.Host.Find("finishGame").GetRequiredComponent<Button>();
+        var sign = f.Host.Find("Finish sign");
+        Assert.Equal(finish.GameObject.GetRequiredComponent<Image>().Style, sign.GetRequiredComponent<Image>().Style);
+        Assert.Equal(Lettering(finish.GameObject), Lettering(sign));
         var choices = new List<LanguageChoice>();
         foreach (var root in f.Host.Scene.Roots) root.GetComponentsInChildren(choices);
         var choice = choices.Single();
@@ -38,6 +43,13 @@ public sealed class TutorialTests
         {
             choice.Choose(LocalizationManager.English);
         }
+    }
+
+    private static (Color, bool) Lettering(GameObject button)
+    {
+        var labels = new List<Text>();
+        button.GetComponentsInChildren(labels);
+        return (labels.Single().Color, labels.Single().Shadow);
     }
 
     private static string Label(Button button)

@@ -104,13 +104,13 @@ internal sealed class TutorialBuilder : IScreenBuilder
         signs.Add(click.RectTransform);
 
         // The match's own button in look and name, so the name read here is the one seen there; here it takes no press.
-        var finish = UiFactory.CreateButton(panel, "Finish sign", "Finish", FinishSignSize, PanelStyle.GreenButton);
+        var finish = UiFactory.CreateButton(panel, "Finish sign", "Finish", FinishSignSize, PlayScreenBuilder.FinishStyle);
         finish.Enabled = false;
         finish.GameObject.GetRequiredComponent<Image>().RaycastTarget = false;
         var finishRect = finish.GetComponent<RectTransform>()!;
         finishRect.Pivot = new Vector2(1f, 0.5f);
         signs.Add(finishRect);
-        var finishLabel = ButtonLabel.Keyed(finish, "Finish");
+        var finishLabel = PlayScreenBuilder.FinishLabel(finish);
         finishLabel.ShrinkToFit = true;
 
         var result = new Text[3];
