@@ -4,7 +4,7 @@ using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Desktop.Rendering;
 
-/// <summary>Draws a scene's 3D world from its main camera: outlines, meshes, sky, lines, surface markers and, when the camera asks
+/// <summary>Draws a scene's 3D world from its main camera: outlines, meshes, sky, lines, surface markers with their reticles and, when the camera asks
 /// for post-processing, the sun's shadows and the effects; without them, blob shadows and soft glowing discs.</summary>
 /// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas.</remarks>
 internal sealed class SceneRenderer : IDisposable
@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly OutlinePass outlinePass = new();
     private readonly LinePass linePass = new();
     private readonly MarkerPass markerPass = new();
+    private readonly MarkerReticlePass markerReticles = new();
     private readonly ParticlePass particlePass = new();
     private readonly PostEffects postEffects;
     // Made on the first high-graphics frame: the plain look never pays for the map.
@@ -74,6 +75,8 @@ internal sealed class SceneRenderer : IDisposable
         Stats.EndPass(RenderPass.Shadow);
         DrawWorld(scene, view, volume, width, height, shadow, blobs, discs);
         if (shadow is not null) postEffects.Present(ColorGrade.Of(environment));
+        // Over the finished picture, so neither the effects nor what stands in front can blur or hide it.
+        markerReticles.Draw(scene.Rendering, view, width, height);
         Stats.EndPass(RenderPass.Effects);
     }
 

@@ -27,6 +27,7 @@ internal sealed class TemplatePictures : IDisposable
     private static readonly Vector3 TowardEye = Vector3.Normalize(new Vector3(-0.7f, 0.8f, -1f));
 
     private readonly Dictionary<Template, RenderTexture2D> pictures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Template, Texture2D> greyed = new(ReferenceEqualityComparer.Instance);
     private readonly List<PicturePart> parts = [];
     private readonly InstanceList instance = new();
     private readonly SceneEnvironment light = new() { FogStart = 1e5f, FogEnd = 2e5f };
@@ -34,9 +35,11 @@ internal sealed class TemplatePictures : IDisposable
     private MeshLibrary? meshes;
     private WorldShader? shader;
 
-    /// <summary>The picture of <paramref name="template"/>, once <see cref="Prepare"/> has made it.</summary>
-    public bool TryGet(Template template, out Texture2D picture)
+    /// <summary>The picture of <paramref name="template"/>, in its colours or in greys, once <see cref="Prepare"/> has
+    /// made it.</summary>
+    public bool TryGet(Template template, bool inGreys, out Texture2D picture)
     {
+        if (inGreys) return greyed.TryGetValue(template, out picture);
         bool found = pictures.TryGetValue(template, out var target);
         picture = target.Texture;
         return found;
@@ -52,13 +55,17 @@ internal sealed class TemplatePictures : IDisposable
         shader ??= new WorldShader(new RenderStats());
         parts.Clear();
         PictureParts.Collect(scratch, template, parts);
-        pictures.Add(template, Render(parts, meshes, shader));
+        var target = Render(parts, meshes, shader);
+        pictures.Add(template, target);
+        greyed.Add(template, InGreys(target.Texture));
     }
 
     public void Dispose()
     {
         foreach (var target in pictures.Values) Raylib.UnloadRenderTexture(target);
         pictures.Clear();
+        foreach (var texture in greyed.Values) Raylib.UnloadTexture(texture);
+        greyed.Clear();
         shader?.Dispose();
         meshes?.Dispose();
     }
@@ -101,6 +108,27 @@ internal sealed class TemplatePictures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return target;
+    }
+
+    /// <summary>A copy of <paramref name="picture"/> in greys of the same light, rows in the same order.</summary>
+    /// <remarks>The colours are multiplied by their cover already, and so are their greys.</remarks>
+    private static unsafe Texture2D InGreys(Texture2D picture)
+    {
+        var image = Raylib.LoadImageFromTexture(picture);
+        // raylib's own grey conversion drops the cover, and the background must stay clear.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            byte grey = (byte)((pixels[i] * 77 + pixels[i + 1] * 150 + pixels[i + 2] * 29) >> 8);
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = grey;
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     /// <summary>The middle of what is shown as seen along <paramref name="forward"/>, half the side of the square round

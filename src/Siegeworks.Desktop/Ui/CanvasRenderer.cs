@@ -158,7 +158,13 @@ public sealed class CanvasRenderer : IDisposable
                 IconPainter.Draw(image.Icon, (w - side) * 0.5f, (h - side) * 0.5f, side, shade.Apply(image.Color), pixelScale);
                 break;
             case ImageShape.Picture:
-                if (image.Picture is { } template && pictures.TryGet(template, out var picture)) DrawPicture(picture, w, h, shade.Apply(image.Color));
+                if (image.Picture is { } template && pictures.TryGet(template, image.Greyed, out var picture))
+                    DrawPicture(picture, w, h, shade.Apply(image.Greyed ? Siegeworks.Platform.Color.White with { A = image.Color.A } : image.Color));
+                break;
+            case ImageShape.Fade:
+                var solid = shade.Apply(image.Color);
+                var clear = solid with { A = 0 };
+                Raylib.DrawRectangleGradientEx(new Rectangle(0f, 0f, w, h), solid, solid, clear, clear);
                 break;
             case ImageShape.Circle when image.Style == PanelStyle.None:
                 Shapes.Ellipse(0f, 0f, w, h, shade.Apply(image.Color), pixelScale);

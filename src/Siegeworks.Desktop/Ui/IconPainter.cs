@@ -22,13 +22,21 @@ internal static class IconPainter
             case Icon.Coin: Coin(color, dark, light, px); break;
             case Icon.Star: Star(color, dark, light); break;
             case Icon.Lock: Lock(color, dark, px); break;
-            case Icon.Speaker: Speaker(color, px); break;
-            case Icon.Vibration: Vibration(color, px); break;
+            case Icon.Speaker: SwitchIcons.Speaker(true, color, dark, px); break;
+            case Icon.SpeakerOff: SwitchIcons.Speaker(false, color, dark, px); break;
+            case Icon.Vibration: SwitchIcons.Vibration(true, color, dark, px); break;
+            case Icon.VibrationOff: SwitchIcons.Vibration(false, color, dark, px); break;
+            case Icon.Sun: SwitchIcons.Sun(true, color, dark, px); break;
+            case Icon.SunOff: SwitchIcons.Sun(false, color, dark, px); break;
             case Icon.Gear: Gear(color, px); break;
             case Icon.ArrowRight: Arrow(0f, color); break;
             case Icon.ArrowDown: Arrow(90f, color); break;
             case Icon.ArrowLeft: Arrow(180f, color); break;
             case Icon.ArrowUp: Arrow(270f, color); break;
+            case Icon.DragDown: GestureIcons.DragDown(color, dark, px); break;
+            case Icon.DragSideways: GestureIcons.DragSideways(color, dark, px); break;
+            case Icon.LetGo: GestureIcons.LetGo(color, dark, px); break;
+            case Icon.Click: GestureIcons.Click(color, dark, px); break;
             case Icon.Check: Check(color, px); break;
             case Icon.Cross: Cross(color, px); break;
             case Icon.Play: Play(color); break;
@@ -84,28 +92,6 @@ internal static class IconPainter
         Shapes.RoundedRect(0.16f, 0.47f, 0.68f, 0.47f, 0.08f, color, px);
         Shapes.Circle(P(0.5f, 0.65f), 0.07f, dark, px);
         Shapes.Quad(P(0.47f, 0.66f), P(0.53f, 0.66f), P(0.55f, 0.82f), P(0.45f, 0.82f), dark);
-    }
-
-    private static void Speaker(RlColor color, float px)
-    {
-        Shapes.RoundedRect(0.08f, 0.36f, 0.2f, 0.28f, 0.04f, color, px);
-        Shapes.Quad(P(0.24f, 0.36f), P(0.52f, 0.14f), P(0.52f, 0.86f), P(0.24f, 0.64f), color);
-        Shapes.Ring(P(0.5f, 0.5f), 0.14f, 0.21f, -50f, 50f, color, px);
-        Shapes.Ring(P(0.5f, 0.5f), 0.29f, 0.36f, -50f, 50f, color, px);
-    }
-
-    private static void Vibration(RlColor color, float px)
-    {
-        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(0.33f, 0.14f, 0.34f, 0.72f), 0.3f, 6, 0.07f, color);
-        Shapes.Circle(P(0.5f, 0.76f), 0.035f, color, px);
-        for (int side = -1; side <= 1; side += 2)
-        {
-            float inner = 0.5f + side * 0.25f, outer = 0.5f + side * 0.38f;
-            Shapes.Stroke(P(inner, 0.3f), P(outer, 0.4f), 0.06f, color, px);
-            Shapes.Stroke(P(outer, 0.4f), P(inner, 0.5f), 0.06f, color, px);
-            Shapes.Stroke(P(inner, 0.5f), P(outer, 0.6f), 0.06f, color, px);
-            Shapes.Stroke(P(outer, 0.6f), P(inner, 0.7f), 0.06f, color, px);
-        }
     }
 
     private static void Gear(RlColor color, float px)

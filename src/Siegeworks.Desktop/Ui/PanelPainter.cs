@@ -24,6 +24,9 @@ internal static class PanelPainter
             case PanelStyle.GreenButton:
                 Button(w, h, radius, Multiply(UiPalette.Green, tint), shade, pixelScale);
                 break;
+            case PanelStyle.GoldButton:
+                Button(w, h, radius, Multiply(UiPalette.Gold, tint), shade, pixelScale);
+                break;
             default:
                 Shapes.RoundedRect(0f, 0f, w, h, radius, shade.Apply(tint), pixelScale);
                 break;
@@ -100,7 +103,7 @@ internal static class PanelPainter
     {
         PanelStyle.Parchment => (ParchmentFrame(w, h) * 0.8f, ParchmentFrame(w, h) * 1.2f),
         PanelStyle.WoodFrame => (WoodRim(w, h) * 0.6f, WoodRim(w, h)),
-        PanelStyle.RedButton or PanelStyle.GreenButton => (ButtonLip(h) * 0.9f, ButtonLip(h) * 1.1f),
+        PanelStyle.RedButton or PanelStyle.GreenButton or PanelStyle.GoldButton => (ButtonLip(h) * 0.9f, ButtonLip(h) * 1.1f),
         _ => (0f, 0f),
     };
 

@@ -25,6 +25,7 @@ internal static class SceneBuilder
             new StoreBuilder(),
             new HudBuilder(),
             play,
+            new MatchCuesBuilder(),
             new GearButtonBuilder(),
             new TutorialBuilder(),
             new EndPanelBuilder(),

@@ -22,6 +22,7 @@ public sealed class ManDeath : Component
     private Transform? manDeathParent;
     private Rigidbody? ground;
     private AudioManager? audioManager;
+    private MatchCues? cues;
     public bool death;
 
     protected override void Awake()
@@ -32,6 +33,7 @@ public sealed class ManDeath : Component
         var camera = Scene.MainCamera?.GameObject;
         manDeathParent = camera?.GetComponent<GameManager>()?.currentCastle?.GetChild(TemplateChildren.CastleDead);
         audioManager = camera?.GetComponent<AudioManager>();
+        cues = camera?.GetComponent<MatchCues>();
         ground = GameObject.GetComponentInParent<Rigidbody>();
         foreach (var bone in bones)
         {
@@ -58,15 +60,16 @@ public sealed class ManDeath : Component
 
         if (GameObject.CompareTag(ContentTags.King) && Shoot.shootMode != Shoot.Idle)
         {
-            GameManager.aliveKings.Remove(GameObject);
+            bool fell = GameManager.aliveKings.Remove(GameObject);
             var outline = GetComponent<OutlineEffect>();
             if (outline is not null) outline.Enabled = false;
             audioManager?.DieKingSound();
             Vibration.Vibratre(KingDeathBuzz);
+            if (fell) cues?.KingDown();
         }
         else if (GameObject.CompareTag(ContentTags.Man))
         {
-            GameManager.aliveMans.Remove(GameObject);
+            if (GameManager.aliveMans.Remove(GameObject)) cues?.ManDown(Transform.Position);
         }
 
         if (manDeathParent is not null && !manDeathParent.GameObject.IsDestroyed) Transform.SetParent(manDeathParent);

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
+using Siegeworks.Game.Store;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
 
@@ -53,7 +53,7 @@ public sealed class MonetizationManager : Component
         var progress = Progress;
         progress.AddCoins(BonusCoins);
         Services.Store.SetString(SaveKeys.LastSession, BonusMoment.Write(BonusMoment.Now(Services.LocalTime)));
-        money.Value = progress.Coins.ToString(CultureInfo.InvariantCulture);
+        CoinCounter.On(money).CountTo(progress.Coins);
     }
 
     public void GrantExtraShell() => shoot.LastChance();

@@ -99,6 +99,10 @@ public sealed class HeadlessMatch : IDisposable
         return true;
     }
 
+    /// <summary>Runs until a closed match's fade has brought the map back and cleared; false if it did not in time.</summary>
+    public bool RunUntilOnMap() =>
+        RunUntil(() => Shoot.shootMode == Shoot.Idle && !Shoot.menuManager.ScreenTransition.GameObject.ActiveSelf, 4f * Menus.MenuManager.FadeSeconds);
+
     /// <summary>Runs <paramref name="seconds"/> of game time.</summary>
     public void Run(float seconds) => RunUntil(static () => false, seconds);
 

@@ -27,10 +27,15 @@ public sealed class MatchPause : Component
         panel.SetActive(false);
     }
 
-    /// <summary>Gives the level up: the match closes as a defeat, which pays nothing, and the map shows.</summary>
+    /// <summary>Gives the level up: the match closes as a defeat, which pays nothing, and the map fades in.</summary>
+    /// <remarks>The game stays paused under the darkening screen, so nothing in the match moves on before it closes.</remarks>
     public void BackToMap()
     {
-        Resume();
-        shoot.StopGame(0);
+        panel.SetActive(false);
+        menuManager.FadeToMap(() =>
+        {
+            Resume();
+            shoot.StopGame(0);
+        });
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class Shoot
     {
         if (shootMode == Aiming) AimingFrame();
         else if (shootMode == Flight) FlightFrame();
+        else if (shootMode == EndView) EndViewFrame();
     }
 
     /// <summary>Drag sounds for the current force: a click on entering each even tenth above 0.4, a rising tension sound
@@ -69,8 +70,9 @@ public sealed partial class Shoot
         if (force > PreviewThreshold)
         {
             var direction = Vector3.Normalize(endVec.Position - startVec.Position);
-            ShowTrajectory(startVec.Position, direction * weaponPower * force, massCurrentBall);
-            MarkLanding();
+            var launch = direction * weaponPower * force;
+            ShowTrajectory(startVec.Position, launch, massCurrentBall);
+            MarkLanding(startVec.Position, launch);
         }
         else
         {
@@ -119,6 +121,12 @@ public sealed partial class Shoot
     private void FlightFrame()
     {
         if (FieldTouch() is { Phase: TouchPhase.Began } && allowSkip) SwitchShootMode(Aiming);
+    }
+
+    /// <summary>A click on the field while the end view waits cuts the wait short: the player need not sit through it.</summary>
+    private void EndViewFrame()
+    {
+        if (FieldTouch() is { Phase: TouchPhase.Began } && isTime && !isPlayStop) SkipEndViewWait();
     }
 
     /// <summary>The first touch, unless it began on the interface: a press on a button neither aims nor loads a shell.</summary>

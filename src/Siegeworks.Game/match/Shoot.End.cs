@@ -13,7 +13,7 @@ public sealed partial class Shoot
     private const long ControlBuzz = 25;
 
     /// <summary>Shells still to throw: those in the rack and the one on the weapon.</summary>
-    private int ShellsLeft => gameManager.preparedBallsParent.ChildCount + (currentBall is null ? 0 : 1);
+    internal int ShellsLeft => gameManager.preparedBallsParent.ChildCount + (currentBall is null ? 0 : 1);
 
     /// <summary>Ends the match early, from aiming only: the shells not thrown count as left, and no extra shell is offered.</summary>
     public void FinishGame()
@@ -49,8 +49,10 @@ public sealed partial class Shoot
         ShowAimingAids();
         var store = Services.Store;
         var progress = gameManager.Progress;
-        progress.AddCoins(manProfit + kingProfit + ballProfit + levelProfit);
-        gameManager.storeManager.UpdateCoinsText();
+        int reward = manProfit + kingProfit + ballProfit + levelProfit;
+        progress.AddCoins(reward);
+        gameManager.storeManager.CountCoins();
+        if (reward > 0) audio.BuySound();
 
         int castle = GameManager.curPlayCastle;
         if (DigitString.At(progress.MapsStars, castle) < starsComp)

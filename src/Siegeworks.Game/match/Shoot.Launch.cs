@@ -80,12 +80,10 @@ public sealed partial class Shoot
     {
         var line = lineRenderer;
         line.SetPositionCount(PreviewPoints);
-        var velocity = PreviewScale * force / mass;
-        var fall = gravity / PreviewScale;
+        var velocity = PreviewVelocity(force, mass);
         for (int i = 0; i < PreviewPoints; i++)
         {
-            float t = PreviewTimeStep * i;
-            var p = origin + velocity * t + fall * (t * t) / 2f;
+            var p = PreviewPoint(origin, velocity, i);
             line.SetPosition(i, p);
             if (p.Y < 0f)
             {
@@ -93,5 +91,15 @@ public sealed partial class Shoot
                 break;
             }
         }
+    }
+
+    private static Vector3 PreviewVelocity(Vector3 force, float mass) => PreviewScale * force / mass;
+
+    /// <summary>The preview's point <paramref name="index"/> of a path from <paramref name="origin"/>, also past the
+    /// points the line keeps.</summary>
+    private Vector3 PreviewPoint(Vector3 origin, Vector3 velocity, int index)
+    {
+        float t = PreviewTimeStep * index;
+        return origin + velocity * t + gravity / PreviewScale * (t * t) / 2f;
     }
 }

@@ -72,6 +72,13 @@ public sealed partial class Shoot
         if (Transform.Position == target && time >= EndViewSeconds && !isPlayStop) ShowResult();
     }
 
+    /// <summary>The camera arrives and the wait is over, so the next end-view step shows the result.</summary>
+    private void SkipEndViewWait()
+    {
+        Transform.Position = endCamPosition.Position;
+        time = Math.Max(time, EndViewSeconds);
+    }
+
     /// <summary>The result of the match: victory or defeat, rewards and stars.</summary>
     partial void ShowResult();
 }

@@ -74,14 +74,25 @@ public sealed partial class MenuManager : Component
         TakeChosenLevel();
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
-        ScreenTransition.GameObject.SetActive(true);
         animUI.ClosePrepareMenu();
-        Scene.Tweens.Value(GameObject, 0f, 1f, FadeSeconds, Ease.Linear, Darken).OnComplete(() =>
+        FadeThroughBlack(ContinueStartGame);
+    }
+
+    /// <summary>Closes the match behind the same fade a level starts behind, so the map fades in as the level went.</summary>
+    public void FadeToMap(Action closeMatch) => FadeThroughBlack(closeMatch);
+
+    /// <summary>Darkens the screen, does <paramref name="atBlack"/> behind it, holds the black and clears again.</summary>
+    /// <remarks>The tweens belong to the overlay, an interface object, so a fade begun under the pause panel runs on.</remarks>
+    private void FadeThroughBlack(Action atBlack)
+    {
+        var overlay = ScreenTransition.GameObject;
+        overlay.SetActive(true);
+        Scene.Tweens.Value(overlay, 0f, 1f, FadeSeconds, Ease.Linear, Darken).OnComplete(() =>
         {
-            ContinueStartGame();
-            Scene.Tweens.Delay(GameObject, FadeSeconds, () =>
-                Scene.Tweens.Value(GameObject, 1f, 0f, FadeSeconds, Ease.Linear, Darken)
-                    .OnComplete(() => ScreenTransition.GameObject.SetActive(false)));
+            atBlack();
+            Scene.Tweens.Delay(overlay, FadeSeconds, () =>
+                Scene.Tweens.Value(overlay, 1f, 0f, FadeSeconds, Ease.Linear, Darken)
+                    .OnComplete(() => overlay.SetActive(false)));
         });
     }
 

@@ -42,7 +42,13 @@ public sealed class StoreManager : Component
 
     public void UpdateCoinsText()
     {
-        if (coinsText is not null) coinsText.Value = Number(Progress.Coins);
+        if (coinsText is not null) CoinCounter.On(coinsText).Show(Progress.Coins);
+    }
+
+    /// <summary>Counts the coin display to the saved balance, for coins that have just been paid or spent.</summary>
+    public void CountCoins()
+    {
+        if (coinsText is not null) CoinCounter.On(coinsText).CountTo(Progress.Coins);
     }
 
     /// <summary>Shows each weapon's buy control until it is owned, then its select control, pressable unless the weapon
@@ -59,12 +65,13 @@ public sealed class StoreManager : Component
             bool have = DigitString.At(owned, card.id) == 1;
             card.buyBut?.SetActive(!have);
             card.selectBut?.SetActive(have);
-            if (card.picture is not null) card.picture.Color = have ? Color.White : ForSaleTint;
+            ShowPicture(card, forSale: !have);
             if (have && card.selectBut?.GetComponent<Button>() is { } select) select.Interactable = selected != card.id;
-            if (card.GetComponent<ProductReadout>() is { selectLabel: { } choose, selectedLabel: { } chosen })
+            if (card.GetComponent<ProductReadout>() is { selectLabel: { } choose, selectedLabel: { } chosen } readout)
             {
                 choose.SetActive(selected != card.id);
                 chosen.SetActive(selected == card.id);
+                readout.owned?.SetActive(have);
             }
             ShowShortfall(card, forSale: !have, coins);
         }
@@ -89,7 +96,7 @@ public sealed class StoreManager : Component
             card.onePict?.SetActive(copies == 1);
             card.twoPict?.SetActive(copies == 2);
             card.buyBut?.SetActive(forSale);
-            if (card.picture is not null) card.picture.Color = forSale ? ForSaleTint : Color.White;
+            ShowPicture(card, forSale);
             if (card.GetComponent<ProductReadout>() is { } readout) ShowCopies(readout, copies, card.price);
             ShowShortfall(card, forSale, coins);
         }
@@ -106,8 +113,9 @@ public sealed class StoreManager : Component
             store.SetInt(SaveKeys.Coins, coins - settings.price);
             SelectCatapult(settings.id);
             UpdateCatapultProduct();
-            UpdateCoinsText();
+            CountCoins();
             audio.BuySound();
+            PopBought(settings);
         }
         BuzzAndClick();
     }
@@ -133,8 +141,9 @@ public sealed class StoreManager : Component
             store.SetString(SaveKeys.ShellsPurch, StringShells(settings.id));
             store.SetInt(SaveKeys.Coins, coins - settings.price);
             UpdateShellProduct();
-            UpdateCoinsText();
+            CountCoins();
             audio.BuySound();
+            PopBought(settings);
         }
         BuzzAndClick();
     }
@@ -145,7 +154,7 @@ public sealed class StoreManager : Component
     public void AddCoins(int sum)
     {
         Progress.AddCoins(sum);
-        UpdateCoinsText();
+        CountCoins();
     }
 
     private string StringShells(int id) => DigitString.Incremented(Progress.ShellsPurch, id);
@@ -154,6 +163,17 @@ public sealed class StoreManager : Component
     {
         Vibration.Vibratre(ControlBuzz);
         audio.ClickOffSound();
+    }
+
+    private static void PopBought(ProductSettings card) => card.GetComponent<ProductReadout>()?.bought?.Play();
+
+    /// <summary>The picture of what is for sale carries the grey tint and is shown greyed, still lit, so it stays
+    /// recognisable.</summary>
+    private static void ShowPicture(ProductSettings card, bool forSale)
+    {
+        if (card.picture is not { } picture) return;
+        picture.Color = forSale ? ForSaleTint : Color.White;
+        picture.Greyed = forSale;
     }
 
     /// <summary>The copies owned and, once there are three, the price with the buy control gone, marked sold out.</summary>

@@ -3,8 +3,10 @@ using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Platform.Rendering;
 
-/// <summary>A flat ring lying on a surface, drawn while the component is enabled.</summary>
-/// <remarks>Kept apart from the object's transform: the point and the surface's direction change every frame a script
+/// <summary>A flat ring lying on a surface, with a reticle facing the eye over its centre, drawn while the component is
+/// enabled.</summary>
+/// <remarks>A ring seen edge-on is a thin line, so the reticle keeps one size on the screen and shows over whatever stands
+/// in front. Kept apart from the object's transform: the point and the surface's direction change every frame a script
 /// finds them again, and nothing hangs below the marker.</remarks>
 public sealed class SurfaceMarker : Component
 {

@@ -5,5 +5,11 @@ public sealed class Button : Selectable
 {
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>Runs when pressed and released while it is not interactable, the pointer staying on it.</summary>
+    /// <remarks>A locked control can then say that it is locked, instead of a press that seems lost.</remarks>
+    public UiEvent OnRefused { get; } = new();
+
     internal override void Click() => OnClick.Invoke();
+
+    internal void Refuse() => OnRefused.Invoke();
 }

@@ -18,4 +18,10 @@ public sealed class Image : Graphic
     /// <summary>The object drawn when <see cref="Shape"/> is <see cref="ImageShape.Picture"/>.</summary>
     /// <remarks>A template, not a texture: the window renders its picture, and the headless host needs none.</remarks>
     public Template? Picture { get; set; }
+
+    /// <summary>Draws the <see cref="Picture"/> in the greys of its own light and shade; <see cref="Graphic.Color"/>
+    /// then sets only its cover.</summary>
+    /// <remarks>A dark tint leaves a silhouette that every object of a like shape shares; greyed but lit, it keeps
+    /// what tells it apart while still looking set aside.</remarks>
+    public bool Greyed { get; set; }
 }

@@ -13,4 +13,9 @@ public enum ImageShape
 
     /// <summary>A lit picture of <see cref="Image.Picture"/>, rendered once and fitted into the rectangle.</summary>
     Picture,
+
+    /// <summary>A rectangle whose colour covers fully at its left edge and fades to nothing at its right.</summary>
+    /// <remarks>Laid over the end of a scrolling view, it lets what scrolls out of view fade away instead of being cut
+    /// off; turned half a turn, it fades the other way.</remarks>
+    Fade,
 }

@@ -16,4 +16,7 @@ public enum PanelStyle
 
     /// <summary>The muted green confirmation button.</summary>
     GreenButton,
+
+    /// <summary>The bright gold button of a control that is ready and waits for the player.</summary>
+    GoldButton,
 }

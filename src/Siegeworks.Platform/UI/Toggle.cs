@@ -1,10 +1,12 @@
 namespace Siegeworks.Platform.UI;
 
-/// <summary>An on/off switch: a click flips it; its checkmark shows while it is on.</summary>
+/// <summary>An on/off switch: a click flips it; its checkmark shows while it is on, and its off mark, if it has one,
+/// while it is off.</summary>
 public sealed class Toggle : Selectable
 {
     private bool isOn;
     private Graphic? checkmark;
+    private Graphic? offMark;
 
     public bool IsOn
     {
@@ -28,6 +30,19 @@ public sealed class Toggle : Selectable
         }
     }
 
+    /// <summary>The graphic shown only while the toggle is off.</summary>
+    /// <remarks>A switch that shows its state in its own symbol swaps two looks of it, rather than showing or hiding
+    /// a check beside it.</remarks>
+    public Graphic? OffMark
+    {
+        get => offMark;
+        set
+        {
+            offMark = value;
+            ShowState();
+        }
+    }
+
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Sets the state, as when loading settings, without running the listeners.</summary>
@@ -42,5 +57,6 @@ public sealed class Toggle : Selectable
     private void ShowState()
     {
         if (checkmark is not null) checkmark.Enabled = isOn;
+        if (offMark is not null) offMark.Enabled = !isOn;
     }
 }

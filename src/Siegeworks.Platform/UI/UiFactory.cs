@@ -146,7 +146,7 @@ public static class UiFactory
     {
         PanelStyle.Parchment => 28f,
         PanelStyle.WoodFrame => 18f,
-        PanelStyle.RedButton or PanelStyle.GreenButton => 22f,
+        PanelStyle.RedButton or PanelStyle.GreenButton or PanelStyle.GoldButton => 22f,
         _ => 0f,
     };
 }

@@ -29,6 +29,7 @@ public sealed class UiSystem
     private Vector2 pressPoint;
     private Vector2 lastPoint;
     private Selectable? pressed;
+    private Button? refused;
     private ScrollView? scrollCandidate;
     private ScrollView? dragging;
 
@@ -163,6 +164,7 @@ public sealed class UiSystem
         if (hit is null || pressCanvas is null) return;
         pressPoint = lastPoint = pressCanvas.ScreenToCanvas(screen);
         FindTargets(hit.RectTransform, out var selectable, out scrollCandidate);
+        refused = selectable is Button { Interactable: false } locked ? locked : null;
         if (selectable is null || !selectable.TakesPointer) return;
         pressed = selectable;
         pressed.IsPressed = true;
@@ -183,6 +185,7 @@ public sealed class UiSystem
         }
         else if (scrollCandidate is not null && Vector2.Distance(point, pressPoint) > DragThreshold)
         {
+            refused = null;
             if (pressed is not null) pressed.IsPressed = false;
             pressed = null;
             dragging = scrollCandidate;
@@ -195,14 +198,21 @@ public sealed class UiSystem
             FindTargets(over?.RectTransform, out var selectable, out _);
             pressed.IsPressed = selectable == pressed && pressed.TakesPointer;
         }
+        else if (refused is not null)
+        {
+            FindTargets(Raycast(screen, out _)?.RectTransform, out var selectable, out _);
+            if (selectable != refused) refused = null;
+        }
         lastPoint = point;
     }
 
     private void Release()
     {
         var clicked = pressed is { IsPressed: true, TakesPointer: true, FollowsDrag: false } ? pressed : null;
+        var denied = refused is { Interactable: false } ? refused : null;
         Reset();
         clicked?.Click();
+        denied?.Refuse();
     }
 
     private void Reset()
@@ -210,6 +220,7 @@ public sealed class UiSystem
         if (pressed is not null) pressed.IsPressed = false;
         dragging?.EndDrag();
         pressed = null;
+        refused = null;
         dragging = null;
         scrollCandidate = null;
         pressCanvas = null;

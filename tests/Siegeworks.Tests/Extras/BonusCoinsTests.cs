@@ -4,6 +4,7 @@ using Siegeworks.Game;
 using Siegeworks.Game.Extras;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Progress;
+using Siegeworks.Game.Store;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Services;
@@ -133,6 +134,7 @@ public sealed class BonusCoinsTests
         launch.Bonus.GrantBonusCoins();
         launch.Host.Clock.Now = Granted.AddMinutes(3);
         launch.Bonus.GrantBonusCoins();
+        launch.Host.Run(CoinCounter.CountSeconds);
 
         int coins = 40 + 2 * MonetizationManager.BonusCoins;
         Assert.Equal(coins, store.GetInt(SaveKeys.Coins));
@@ -149,6 +151,7 @@ public sealed class BonusCoinsTests
         var first = new HeadlessMatch(content, level: null);
         first.Host.Clock.Now = Granted;
         first.PressWidget("adBut");
+        first.Run(CoinCounter.CountSeconds);
         Assert.Equal(MonetizationManager.BonusCoins, first.Host.Store.GetInt(SaveKeys.Coins));
         Assert.Equal(MonetizationManager.BonusCoins.ToString(CultureInfo.InvariantCulture), first.Host.Find("Coins").GetRequiredComponent<Text>().Value);
         Assert.NotEmpty(first.Host.Vibrator.Calls);

@@ -45,6 +45,8 @@ public sealed class MatchEndTests
         Assert.Equal(MatchRewards.Stars(menKilled, HeadlessMatch.MenAlive), stars);
 
         m.PressWidget("winBut");
+        Assert.True(menu.ScreenTransition.GameObject.ActiveSelf && Shoot.shootMode == Shoot.EndView, "the match closes behind the fade");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
 
         var store = m.Host.Store;
         Assert.Equal(Shoot.Idle, Shoot.shootMode);
@@ -134,6 +136,7 @@ public sealed class MatchEndTests
         Assert.False(menu.addShell.ActiveSelf);
 
         m.PressWidget("defeatBut");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
         Assert.Equal(0, m.Host.Store.GetInt(SaveKeys.Coins));
         Assert.Equal(0, m.Host.Store.GetInt(SaveKeys.CurrentLevel));
         Assert.Equal(0, DigitString.At(m.Host.Store.GetString(SaveKeys.MapsStars), 0));

@@ -22,6 +22,7 @@ public sealed class ReusedHostTests
         m.PressWidget("finishGame");
         Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
         m.PressWidget("winBut");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
         var host = m.Host;
         var writes = ((MemoryStore)host.Store).Writes;
         Assert.NotEmpty(writes);

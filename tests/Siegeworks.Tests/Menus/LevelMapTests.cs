@@ -63,6 +63,31 @@ public sealed class LevelMapTests
     }
 
     [Fact]
+    public void A_press_on_a_locked_medallion_shakes_it_from_side_to_side_and_buzzes_and_it_comes_to_rest_where_it_was()
+    {
+        var f = new MenuFixture();
+        var ring = f.Level(1).GameObject.GetRequiredComponent<LockShake>().shaken;
+        var rest = ring.AnchoredPosition;
+        f.Host.ClearRecordings();
+
+        f.PressLevel(1);
+        var seen = new List<float>();
+        for (float t = 0f; t < LockShake.ShakeSeconds; t += 0.02f)
+        {
+            f.Match.Run(0.02f);
+            seen.Add(ring.AnchoredPosition.X - rest.X);
+        }
+        f.Match.Run(0.1f);
+
+        Assert.Contains(seen, x => x > LockShake.Swing * 0.3f);
+        Assert.Contains(seen, x => x < -LockShake.Swing * 0.3f);
+        Assert.All(seen, x => Assert.InRange(x, -LockShake.Swing, LockShake.Swing));
+        Assert.Equal(rest, ring.AnchoredPosition);
+        Assert.NotEmpty(f.Host.Vibrator.Calls);
+        Assert.False(f.Built);
+    }
+
+    [Fact]
     public void Each_world_page_holds_twelve_levels_three_to_a_row_with_the_rows_a_medallion_and_a_gap_apart()
     {
         var f = new MenuFixture();

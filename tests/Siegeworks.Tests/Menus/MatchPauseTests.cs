@@ -69,6 +69,7 @@ public sealed class MatchPauseTests
 
         PressBack(m);
         m.PressWidget("Back to map");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
 
         Assert.False(Paused(m) || PanelShown(m));
         Assert.Equal(Shoot.Idle, Shoot.shootMode);
@@ -103,6 +104,7 @@ public sealed class MatchPauseTests
         Assert.True(m.WaitToAim());
         PressBack(m);
         m.PressWidget("Back to map");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
 
         Assert.Equal(0, m.Host.Store.GetInt(SaveKeys.Coins));
         Assert.Equal(0, m.Host.Store.GetInt(SaveKeys.CurrentLevel));

@@ -89,6 +89,7 @@ public sealed class RoadTests
         var first = WinLevelOne(m, replay: false, currentLevel: 0);
         int stars = m.Shoot.starsComp;
         m.PressWidget("winBut");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
 
         Assert.Equal(first.Total, store.GetInt(SaveKeys.Coins));
         Assert.Equal(1, store.GetInt(SaveKeys.CurrentLevel));
@@ -107,6 +108,7 @@ public sealed class RoadTests
         Assert.True(GameManager.isReplay);
         var again = WinLevelOne(m, replay: true, currentLevel: 1);
         m.PressWidget("winBut");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
 
         Assert.Equal(first.Total + again.Total, store.GetInt(SaveKeys.Coins));
         Assert.True(again.Total < first.Total, "a replay pays less");
@@ -117,6 +119,7 @@ public sealed class RoadTests
         Play(f, 1);
         MissEveryShell(m);
         m.PressWidget("defeatBut");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
         Assert.Equal((coins, 1), (store.GetInt(SaveKeys.Coins), store.GetInt(SaveKeys.CurrentLevel)));
         Assert.Equal(0, DigitString.At(store.GetString(SaveKeys.MapsStars), 1));
         Assert.True(f.Menus.mainMenu.ActiveInHierarchy, "a defeat pays nothing and returns to the map");
@@ -124,6 +127,7 @@ public sealed class RoadTests
         Play(f, 0);
         WinLevelOne(m, replay: true, currentLevel: 1);
         m.PressWidget("winBut");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
         Assert.True(f.Menus.mainMenu.ActiveInHierarchy, "a match after one played to its last shell ends and returns as well");
         Assert.True(store.GetInt(SaveKeys.Coins) > coins);
         Assert.Equal(1, f.Host.Scene.Roots.Count(r => r.Name == "Siegeworks"));
@@ -170,6 +174,7 @@ public sealed class RoadTests
 
         WinLevelOne(m, replay: false, currentLevel: 0);
         m.PressWidget("winBut");
+        Assert.True(m.RunUntilOnMap(), "the map fades in");
 
         Assert.True(menus.menu.ActiveSelf && menus.mainMenu.ActiveSelf);
         Assert.True(m.Manager.mapsManager.maps[1].GetRequiredComponent<MapSettings>().but!.Interactable);

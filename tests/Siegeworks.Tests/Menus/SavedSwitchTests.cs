@@ -51,6 +51,33 @@ public sealed class SavedSwitchTests
         Assert.Equal(turned != 1, ShowsOn(f, control));
     }
 
+    /// <summary>The symbols the switch shows now, besides its frame.</summary>
+    private static Icon[] ShownIcons(MenuFixture f, string control)
+    {
+        var images = new List<Image>();
+        f.Host.Find(control).GetComponentsInChildren(images);
+        return [.. images.Where(i => i.Shape == ImageShape.Icon && i.IsActiveAndEnabled).Select(i => i.Icon)];
+    }
+
+    [Theory]
+    [InlineData("Sound switch", Icon.Speaker, Icon.SpeakerOff)]
+    [InlineData("Vibration switch", Icon.Vibration, Icon.VibrationOff)]
+    [InlineData("Graphics", Icon.Sun, Icon.SunOff)]
+    public void Each_switch_shows_its_state_in_its_own_symbol_alone_on_a_frame_alike_for_all_three(string control, Icon on, Icon off)
+    {
+        var f = new MenuFixture(new MatchSetup { Sound = true, Vibration = true, HighGraphics = true });
+        f.OpenSettings();
+        var frame = f.Host.Find(control).GetRequiredComponent<Image>();
+        var sound = f.Host.Find("Sound switch").GetRequiredComponent<Image>();
+        Assert.Equal((sound.Style, sound.RectTransform.Size), (frame.Style, frame.RectTransform.Size));
+
+        Assert.Equal([on], ShownIcons(f, control));
+        f.Match.PressWidget(control);
+        Assert.Equal([off], ShownIcons(f, control));
+        f.Match.PressWidget(control);
+        Assert.Equal([on], ShownIcons(f, control));
+    }
+
     [Fact]
     public void After_an_erase_every_switch_shows_a_first_start_s_choice_and_the_graphics_choice_stays_unwritten()
     {

@@ -1,3 +1,4 @@
+using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
 using Siegeworks.Platform.Timing;
 using Siegeworks.Platform.UI;
@@ -25,6 +26,12 @@ public sealed class TransitionCurveTests
             f.OpenLevel(0);
             f.Menus.Play();
             Assert.True(f.Match.RunUntil(() => f.Built, 1f), "the level is built");
+        }, Darkness, _ => 0f, MenuManager.FadeSeconds, Ease.Linear),
+        ["the fade from the pause back to the map"] = new(GiveUpFromThePause, Darkness, _ => 1f, MenuManager.FadeSeconds, Ease.Linear),
+        ["the fade after the match is closed"] = new(f =>
+        {
+            GiveUpFromThePause(f);
+            Assert.True(f.Match.RunUntil(() => !f.Built, 1f), "the match closes at black");
         }, Darkness, _ => 0f, MenuManager.FadeSeconds, Ease.Linear),
         ["the map sliding up"] = new(f => f.Anim.MapUp(), MapHeight, f => -PageHeight(f), AnimUI.MapSlideSeconds, Ease.InOutQuart),
         ["the map sliding down"] = new(f =>
@@ -126,6 +133,15 @@ public sealed class TransitionCurveTests
     {
         f.Anim.OpenStore();
         f.Match.Run(AnimUI.StoreTurnSeconds + FrameTime.FixedStep);
+    }
+
+    private static void GiveUpFromThePause(MenuFixture f)
+    {
+        f.PlayLevel(0);
+        Assert.True(f.Match.RunUntil(() => !f.Menus.ScreenTransition.GameObject.ActiveSelf, 2f), "the level has faded in");
+        var pause = f.Menus.GameObject.GetRequiredComponent<MatchPause>();
+        pause.Pause();
+        pause.BackToMap();
     }
 
     private static float Darkness(MenuFixture f) => f.Menus.ScreenTransition.Color.A;

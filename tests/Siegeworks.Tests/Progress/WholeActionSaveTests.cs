@@ -49,6 +49,7 @@ public sealed class WholeActionSaveTests : IDisposable
         files.Syncs.Clear();
 
         m.Host.PressWidget(press);
+        Assert.True(m.RunUntilOnMap(), "a match's end has faded back to the map");
 
         var after = File.ReadAllText(SavePath);
         Assert.Equal(changed, ChangedKeys(before, after));

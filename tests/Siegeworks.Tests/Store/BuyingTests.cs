@@ -39,6 +39,8 @@ public sealed class BuyingTests
             Assert.Equal(owned, StoreFixture.Shown(card.selectBut));
             Assert.Equal(!owned, StoreFixture.Shown(card.buyBut));
             Assert.Equal(owned ? Color.White : StoreManager.ForSaleTint, card.picture!.Color);
+            Assert.Equal(!owned, card.picture.Greyed);
+            Assert.Equal(owned, StoreFixture.Shown(StoreFixture.Readout(card).owned));
             if (owned) Assert.Equal(k != 0, Interactable(card));
         }
         for (int k = 0; k < f.Store.shellsContent.Transform.ChildCount; k++)
@@ -47,14 +49,15 @@ public sealed class BuyingTests
             Assert.Equal(k != 0, StoreFixture.Shown(card.buyBut));
             Assert.False(StoreFixture.Shown(card.onePict) || StoreFixture.Shown(card.twoPict));
             Assert.Equal(k == 0 ? Color.White : StoreManager.ForSaleTint, card.picture!.Color);
+            Assert.Equal(k != 0, card.picture.Greyed);
             if (k != 0) Assert.Equal(StoreFixture.Content.Shells[k].Price.ToString(), card.priceText!.Value);
         }
     }
 
-    /// <summary>A card's picture is drawn multiplied by its colour: for sale, every channel alike at about a quarter
-    /// keeps the picture's own colours, darkened, and lets nothing behind it show through.</summary>
+    /// <summary>For sale, a card's picture carries a tint of every channel alike at about a quarter, opaque, and is
+    /// drawn greyed rather than darkened by it, so it keeps its own light and shade.</summary>
     [Fact]
-    public void The_picture_of_what_can_still_be_bought_is_drawn_a_quarter_as_bright_in_its_own_colours_and_opaque()
+    public void The_picture_of_what_can_still_be_bought_carries_a_quarter_grey_opaque_tint_and_is_drawn_greyed()
     {
         f.Store.UpdateCatapultProduct();
         f.Store.UpdateShellProduct();
@@ -65,6 +68,7 @@ public sealed class BuyingTests
             Assert.Equal((tint.R, tint.R), (tint.G, tint.B));
             Assert.InRange(tint.R, 0.24f, 0.26f);
             Assert.Equal(1f, tint.A);
+            Assert.True(card.picture.Greyed);
         });
     }
 
@@ -107,6 +111,8 @@ public sealed class BuyingTests
         Assert.True(StoreFixture.Shown(f.Weapon(3).selectBut));
         Assert.False(StoreFixture.Shown(f.Weapon(3).buyBut));
         Assert.Equal(Color.White, f.Weapon(3).picture!.Color);
+        Assert.False(f.Weapon(3).picture!.Greyed);
+        Assert.True(StoreFixture.Shown(StoreFixture.Readout(f.Weapon(3)).owned));
         Assert.False(Interactable(f.Weapon(3)));
         Assert.True(Interactable(f.Weapon(0)));
 
@@ -150,6 +156,7 @@ public sealed class BuyingTests
         Assert.Equal([second.ToString(), third.ToString(), shownAtThree.ToString()], shown);
         Assert.False(StoreFixture.Shown(card.buyBut));
         Assert.Equal(Color.White, card.picture!.Color);
+        Assert.False(card.picture.Greyed);
         Assert.Equal(3, DigitString.At(f.Host.Store.GetString(SaveKeys.ShellsPurch), 1));
 
         int left = f.Coins;
@@ -185,6 +192,27 @@ public sealed class BuyingTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_purchase_pops_the_word_bought_over_its_card_for_a_moment_and_a_press_without_the_coins_pops_nothing(bool weapon, bool afford)
+    {
+        var card = weapon ? f.Weapon(3) : f.Shell(2);
+        f.Coins = afford ? card.price : card.price - 1;
+        var pop = StoreFixture.Readout(card).bought!.GameObject;
+
+        if (weapon) f.Store.BuyCatapult(card);
+        else f.Store.BuyShell(card);
+        f.Match.Run(BoughtPop.GrowSeconds);
+
+        Assert.Equal(afford, pop.ActiveSelf);
+        if (afford) Assert.Contains(LocalizationManager.GetTranslate("Bought", LocalizationManager.Current), StoreFixture.TextsInView(card));
+        f.Match.Run(BoughtPop.ShownSeconds);
+        Assert.False(pop.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(20, 150, 170)]
     [InlineData(0, 0, 0)]
     [InlineData(2147483500, 150, int.MaxValue)]
@@ -193,6 +221,7 @@ public sealed class BuyingTests
         f.Coins = coins;
 
         f.Store.AddCoins(sum);
+        f.Match.Run(CoinCounter.CountSeconds);
 
         Assert.Equal(total, f.Coins);
         Assert.Equal(total.ToString(), f.Host.Find("Coins").GetRequiredComponent<Text>().Value);

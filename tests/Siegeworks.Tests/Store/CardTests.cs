@@ -1,6 +1,7 @@
 using Siegeworks.Game.Content.Interface;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform.UI;
+using Siegeworks.Tests.Interface;
 using Siegeworks.Tests.UI;
 
 namespace Siegeworks.Tests.Store;
@@ -25,6 +26,36 @@ public sealed class CardTests
                 Assert.True(widest <= StoreCardBuilder.InnerWidth + 0.01f, $"'{title.Value}' is {widest:0} wide on a card {StoreCardBuilder.InnerWidth:0} wide inside");
             }
         }
+    }
+
+    /// <summary>The least a store text may shrink to, in canvas units: about 13 pixels on a screen 720 pixels tall, for
+    /// the cards' lines of what an item does, which have a card's width and two lines.</summary>
+    private const float ReadableOnACard = 20f;
+
+    [Fact]
+    public void Every_text_of_the_store_fits_its_place_at_a_readable_size_in_every_language_in_the_shipped_fonts()
+    {
+        var f = new StoreFixture();
+        var texts = new List<Text>();
+        f.Host.Find("StoreMenu").GetComponentsInChildren(texts);
+        var keyed = texts.Where(t => LocalizationManager.GetTranslate(t.GameObject.Name, LocalizationManager.English) != t.GameObject.Name).ToList();
+        Assert.Contains(keyed, t => t.GameObject.Name.EndsWith(StoreCardBuilder.AboutSuffix, StringComparison.Ordinal));
+        Assert.Contains(keyed, t => t.GameObject.Name == "WeaponOwned");
+        Assert.Contains(keyed, t => t.GameObject.Name == "StoreTitle");
+
+        var misfits = new List<string>();
+        foreach (var text in keyed)
+        {
+            for (int language = 0; language < LocalizationManager.LanguageCount; language++)
+            {
+                text.Value = LocalizationManager.GetTranslate(text.GameObject.Name, language);
+                var layout = text.GetLayout(ShippedFontMetrics.Instance);
+                bool fits = layout.Lines.All(l => l.Width <= text.RectTransform.Size.X + 0.01f) && layout.Height <= text.RectTransform.Size.Y + 0.01f;
+                if (!fits || layout.FontSize < Math.Min(ReadableOnACard, text.FontSize))
+                    misfits.Add($"{text.GameObject.Name} in language {language}: '{text.Value}' at {layout.FontSize:0.0}{(fits ? "" : ", overflowing")}");
+            }
+        }
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
     }
 
     [Fact]

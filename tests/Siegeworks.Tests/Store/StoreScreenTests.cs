@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
+using Siegeworks.Game.Store;
 using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Timing;
 using Siegeworks.Platform.UI;
@@ -44,6 +45,7 @@ public sealed class StoreScreenTests
 
         Assert.Equal("31000", f.Host.Store.GetString(SaveKeys.ShellsPurch));
         Assert.Equal(1000 - oak.price - price, f.Coins);
+        f.Match.Run(CoinCounter.CountSeconds);
         Assert.Equal(f.Coins.ToString(), f.Host.Find("Coins").GetRequiredComponent<Text>().Value);
 
         f.Match.PressWidget("Close store");

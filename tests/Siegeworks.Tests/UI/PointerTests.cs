@@ -75,6 +75,29 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_press_and_release_on_a_button_that_cannot_be_pressed_is_refused_and_one_that_leaves_it_is_not()
+    {
+        var ui = new UiFixture();
+        var locked = ui.Button("Locked", new Vector2(300f, 300f), Size);
+        locked.Interactable = false;
+        var heard = new List<string>();
+        locked.OnClick.AddListener(() => heard.Add("click"));
+        locked.OnRefused.AddListener(() => heard.Add("refused"));
+
+        ui.Tap(new Vector2(310f, 290f));
+        Assert.Equal(["refused"], heard);
+
+        ui.Press(new Vector2(300f, 300f));
+        ui.MoveTo(new Vector2(800f, 800f));
+        ui.Release();
+        Assert.Equal(["refused"], heard);
+
+        locked.Interactable = true;
+        ui.Tap(new Vector2(300f, 300f));
+        Assert.Equal(["refused", "click"], heard);
+    }
+
+    [Fact]
     public void A_cancelled_touch_clicks_nothing()
     {
         var ui = new UiFixture();

@@ -6,10 +6,13 @@ namespace Siegeworks.Tests.UI;
 public sealed class WidgetTests
 {
     [Fact]
-    public void A_toggle_flips_on_each_click_tells_its_listeners_and_shows_its_check_only_while_on()
+    public void A_toggle_flips_on_each_click_tells_its_listeners_and_shows_its_check_only_while_on_and_its_off_mark_only_while_off()
     {
         var ui = new UiFixture();
         var toggle = UiFactory.CreateToggle(ui.Root, "Sound", 80f, isOn: true);
+        var offMark = UiFactory.CreateIcon(toggle.GetComponent<RectTransform>()!, "Off", Icon.SpeakerOff, 40f, UiPalette.Dim);
+        toggle.OffMark = offMark;
+        Assert.False(offMark.Enabled);
         var heard = new List<bool>();
         toggle.OnValueChanged.AddListener(heard.Add);
         var center = ui.Canvas.Size / 2f;
@@ -17,10 +20,12 @@ public sealed class WidgetTests
         ui.Tap(center);
         Assert.False(toggle.IsOn);
         Assert.False(toggle.Checkmark!.Enabled);
+        Assert.True(offMark.Enabled);
 
         ui.Tap(center);
         Assert.True(toggle.IsOn);
         Assert.True(toggle.Checkmark.Enabled);
+        Assert.False(offMark.Enabled);
         Assert.Equal([false, true], heard);
 
         toggle.SetIsOnWithoutNotify(false);

@@ -65,8 +65,8 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         a.time = PresentationPause;
 
         var (shoot, audio) = (controllers.Shoot, controllers.Audio);
-        PanelParts.OnPress(end.WinButton, audio, () => shoot.StopGame(1));
-        PanelParts.OnPress(end.DefeatButton, audio, () => shoot.StopGame(0));
+        PanelParts.OnPress(end.WinButton, audio, () => mm.FadeToMap(() => shoot.StopGame(1)));
+        PanelParts.OnPress(end.DefeatButton, audio, () => mm.FadeToMap(() => shoot.StopGame(0)));
         // Closes the match as continue does, then goes on where the map's medallion of the next castle would.
         end.NextLevel.GetRequiredComponent<Button>().OnClick.AddListener(() =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform;
 using Siegeworks.Platform.UI;
@@ -98,6 +99,12 @@ internal static class LevelMapBuilder
                 controllers.Menus.UpdatePrepareMenu();
                 anim.OpenPrepareMenu();
             });
+            var shake = level.GameObject.GetRequiredComponent<LockShake>();
+            level.but.OnRefused.AddListener(() =>
+            {
+                shake.Play();
+                controllers.Audio.ClickOffSound();
+            });
         }
     }
 
@@ -169,6 +176,7 @@ internal static class LevelMapBuilder
         settings.id = index;
         settings.difficult = massFactor;
         settings.lockImg = padlock.GameObject;
+        rect.GameObject.AddComponent(new LockShake { shaken = ring.RectTransform });
         settings.but = button;
         settings.stars = badge;
         return settings;

@@ -39,7 +39,11 @@ internal sealed class MainMenuBuilder : IScreenBuilder
         menus.mainMenu = controllers.Transitions.MainMenu = screens.MainMenu;
         LevelMapBuilder.Wire(screens.Map, controllers);
         controllers.Bonus.adBut = bonus.GameObject;
-        PanelParts.OnPress(bonus, controllers.Audio, controllers.Bonus.GrantBonusCoins);
+        PanelParts.OnPress(bonus, controllers.Audio, () =>
+        {
+            controllers.Bonus.GrantBonusCoins();
+            controllers.Audio.BuySound();
+        });
         store.OnClick.AddListener(() =>
         {
             controllers.Transitions.OpenStore();

@@ -71,7 +71,8 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
         var force = ForceGauge(screen);
         var pullFurther = PullFurther(screen);
         // On the always-active canvas, so the button and the hint have their texts whenever they first show.
-        canvas.GameObject.AddComponent(new Localize { texts = [ButtonLabel.Keyed(finish.GetRequiredComponent<Button>(), "Finish"), pullFurther] });
+        var finishLabel = FinishLabel(finish.GetRequiredComponent<Button>());
+        canvas.GameObject.AddComponent(new Localize { texts = [finishLabel, pullFurther] });
         var draw = screen.GameObject.AddComponent(new DrawFeedback
         {
             gauge = force.Transform.Parent!.GameObject,
@@ -148,9 +149,22 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
         return slider;
     }
 
+    /// <summary>The Finish button's look: it shows only once every king is down, so it is gold with dark lettering and
+    /// reads as ready rather than disabled.</summary>
+    internal const PanelStyle FinishStyle = PanelStyle.GoldButton;
+
+    /// <summary>The Finish button's label in its dark lettering.</summary>
+    internal static Text FinishLabel(Button finish)
+    {
+        var label = ButtonLabel.Keyed(finish, "Finish");
+        label.Color = UiPalette.Ink;
+        label.Shadow = false;
+        return label;
+    }
+
     private static GameObject FinishButton(RectTransform screen)
     {
-        var button = UiFactory.CreateButton(screen, "finishGame", "Finish", new Vector2(320f, 104f), PanelStyle.GreenButton);
+        var button = UiFactory.CreateButton(screen, "finishGame", "Finish", new Vector2(320f, 104f), FinishStyle);
         var rect = button.GetComponent<RectTransform>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
         rect.Pivot = new Vector2(1f, 0f);

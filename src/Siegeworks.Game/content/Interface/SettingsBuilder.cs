@@ -24,8 +24,9 @@ internal sealed class SettingsBuilder : IScreenBuilder
     private const float LabelX = -170f;
     private const float SwitchX = 220f;
 
-    /// <summary>The switches stand a row apart with room below each for the mark that hangs off its corner.</summary>
+    /// <summary>The switches stand a row apart.</summary>
     private const float SwitchSize = 84f;
+    private const float SwitchIconSize = SwitchSize * 0.72f;
     private const float RowStep = 108f;
     private const float FirstRowY = 192f;
 
@@ -68,17 +69,19 @@ internal sealed class SettingsBuilder : IScreenBuilder
         var rowLabels = new TextSizeGroup();
         var labelColumn = LineGroup.Column(new Vector2(LabelX, FirstRowY), RowStep);
         var switchColumn = LineGroup.Column(new Vector2(SwitchX, FirstRowY), RowStep);
-        var sound = Row(panel.RectTransform, "Sound", Icon.Speaker, labelColumn, switchColumn, rowLabels, out var soundLabel);
-        (audio.soundOn, audio.soundOff) = Marks(sound);
-        sound.OnClick.AddListener(audio.Flip);
+        var sound = Row(panel.RectTransform, "Sound", labelColumn, switchColumn, rowLabels, out var soundLabel);
+        (audio.soundOn, audio.soundOff) = Marks(sound, Icon.Speaker, Icon.SpeakerOff);
+        sound.GameObject.AddComponent<Button>().OnClick.AddListener(audio.Flip);
 
-        var buzz = Row(panel.RectTransform, "Vibration", Icon.Vibration, labelColumn, switchColumn, rowLabels, out var buzzLabel);
-        (vibration.vibrOn, vibration.vibrOff) = Marks(buzz);
-        buzz.OnClick.AddListener(vibration.Flip);
+        var buzz = Row(panel.RectTransform, "Vibration", labelColumn, switchColumn, rowLabels, out var buzzLabel);
+        (vibration.vibrOn, vibration.vibrOff) = Marks(buzz, Icon.Vibration, Icon.VibrationOff);
+        buzz.GameObject.AddComponent<Button>().OnClick.AddListener(vibration.Flip);
 
-        var graphicsLabel = Label(panel.RectTransform, "HighGraphics", labelColumn, rowLabels);
-        var toggle = UiFactory.CreateToggle(panel.RectTransform, "Graphics", SwitchSize, isOn: false);
-        switchColumn.Add(toggle.GetComponent<RectTransform>()!);
+        var graphicsSwitch = Row(panel.RectTransform, "HighGraphics", labelColumn, switchColumn, rowLabels, out var graphicsLabel);
+        graphicsSwitch.GameObject.Name = "Graphics";
+        var (high, low) = Marks(graphicsSwitch, Icon.Sun, Icon.SunOff);
+        var toggle = graphicsSwitch.GameObject.AddComponent<Toggle>();
+        (toggle.Checkmark, toggle.OffMark) = (high.GetRequiredComponent<Image>(), low.GetRequiredComponent<Image>());
         // On the always-active canvas, so the toggle shows the saved choice from start-up, not from the panel's first opening.
         var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
@@ -154,27 +157,21 @@ internal sealed class SettingsBuilder : IScreenBuilder
         return label;
     }
 
-    /// <summary>A round switch labelled with the text of <paramref name="name"/>; its two marks show which state is saved.</summary>
-    private static Button Row(RectTransform panel, string name, Icon icon, LineGroup labelColumn, LineGroup switchColumn, TextSizeGroup labels, out Text label)
+    /// <summary>A switch's frame labelled with the text of <paramref name="name"/>; every switch is alike, whatever it
+    /// turns, so that its symbol alone tells its state.</summary>
+    private static Image Row(RectTransform panel, string name, LineGroup labelColumn, LineGroup switchColumn, TextSizeGroup labels, out Text label)
     {
         label = Label(panel, name, labelColumn, labels);
-        var button = UiFactory.CreateIconButton(panel, name + " switch", icon, SwitchSize, PanelStyle.WoodFrame);
-        switchColumn.Add(button.GetComponent<RectTransform>()!);
-        return button;
+        var frame = UiFactory.CreatePanel(panel, name + " switch", new Vector2(SwitchSize), PanelStyle.WoodFrame);
+        switchColumn.Add(frame.RectTransform);
+        return frame;
     }
 
-    private static (GameObject On, GameObject Off) Marks(Button button)
-    {
-        var rect = button.GetComponent<RectTransform>()!;
-        var on = UiFactory.CreateIcon(rect, "On", Icon.Check, 40f, UiPalette.Green);
-        var off = UiFactory.CreateIcon(rect, "Off", Icon.Cross, 40f, UiPalette.Red);
-        foreach (var mark in new[] { on, off })
-        {
-            mark.RectTransform.AnchorMin = mark.RectTransform.AnchorMax = new Vector2(1f, 0f);
-            mark.RectTransform.AnchoredPosition = new Vector2(-6f, 6f);
-        }
-        return (on.GameObject, off.GameObject);
-    }
+    /// <summary>The switch's symbol in its two looks, lit while on and dim and struck through while off; one of them
+    /// shows at a time.</summary>
+    private static (GameObject On, GameObject Off) Marks(Image frame, Icon on, Icon off) =>
+        (UiFactory.CreateIcon(frame.RectTransform, "On", on, SwitchIconSize, UiPalette.Gold).GameObject,
+         UiFactory.CreateIcon(frame.RectTransform, "Off", off, SwitchIconSize, UiPalette.Dim).GameObject);
 
     private static Text Label(RectTransform panel, string key, LineGroup column, TextSizeGroup labels)
     {

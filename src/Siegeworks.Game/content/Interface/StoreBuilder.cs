@@ -19,13 +19,22 @@ internal sealed class StoreBuilder : IScreenBuilder
     /// <summary>The panel sits below the top bar of the gear and the coin balance, which stay in view.</summary>
     private const float PanelY = -60f;
 
-    private static readonly Vector2 ShelfSize = new(1240f, 640f);
-    private const float ShelfY = -50f;
+    /// <summary>Within the parchment's flat middle, clear of the shading by its frame, and tall enough that the cards'
+    /// shadows end inside it.</summary>
+    private static readonly Vector2 ShelfSize = new(1220f, 680f);
+    private const float ShelfY = -60f;
+
+    /// <summary>How far in from each end of a shelf the cards fade into the parchment.</summary>
+    private const float FadeWidth = 110f;
 
     private static readonly Vector2 TabSize = new(300f, 90f);
     private const float TabX = 165f;
     private const float TabY = 350f;
     private static readonly Vector2 TabMarkSize = new(260f, 10f);
+
+    /// <summary>The title's board straddles the panel's top edge, above the tabs.</summary>
+    private static readonly Vector2 TitleSize = new(440f, 96f);
+    private const float TitleY = 452f;
 
     private const float CloseSize = 90f;
     private static readonly Vector2 ClosePosition = new(580f, 370f);
@@ -77,6 +86,7 @@ internal sealed class StoreBuilder : IScreenBuilder
         panel.RectTransform.AnchoredPosition = new Vector2(0f, PanelY);
         var root = panel.RectTransform;
         var localized = new List<Text>();
+        localized.Add(Title(root));
 
         var weaponTab = Tab(root, "Weapons tab", "Weapons", -TabX, localized);
         var shellTab = Tab(root, "Shells tab", "Shells", TabX, localized);
@@ -100,6 +110,19 @@ internal sealed class StoreBuilder : IScreenBuilder
         panel.Transform.LocalRotation = Rotations.Euler(0f, 0f, AnimUI.StoreTilt);
         panel.GameObject.SetActive(false);
         return new StorePanel(panel.GameObject, weaponShelf.Shelf, shellShelf.Shelf, weaponShelf.Content, shellShelf.Content, weaponTab, shellTab, close);
+    }
+
+    private static Text Title(RectTransform panel)
+    {
+        var board = UiFactory.CreatePanel(panel, "Store title", TitleSize, PanelStyle.WoodFrame);
+        board.RaycastTarget = false;
+        board.RectTransform.AnchoredPosition = new Vector2(0f, TitleY);
+        var title = UiFactory.CreateText(board.RectTransform, "StoreTitle", "StoreTitle", TitleSize - new Vector2(60f, 16f), 60f);
+        title.Bold = true;
+        title.Shadow = true;
+        title.ShrinkToFit = true;
+        title.Color = UiPalette.Gold;
+        return title;
     }
 
     private static Button Tab(RectTransform panel, string name, string key, float x, ICollection<Text> localized)
@@ -127,6 +150,18 @@ internal sealed class StoreBuilder : IScreenBuilder
         content.AnchorMax = new Vector2(0.5f, 1f);
         content.Pivot = new Vector2(0f, 0.5f);
         shelf.GameObject.AddComponent(new ScrollingStore { catRect = content });
+        Fade(shelf, "Left fade", -1f);
+        Fade(shelf, "Right fade", 1f);
         return (shelf.GameObject, content);
+    }
+
+    /// <summary>Parchment over one end of the shelf's view, fading toward its middle, drawn over the cards.</summary>
+    private static void Fade(RectTransform shelf, string name, float side)
+    {
+        var fade = UiFactory.CreateImage(shelf, name, new Vector2(FadeWidth, ShelfSize.Y), UiPalette.Parchment);
+        fade.Shape = ImageShape.Fade;
+        fade.RaycastTarget = false;
+        fade.RectTransform.AnchoredPosition = new Vector2(side * (ShelfSize.X - FadeWidth) * 0.5f, ShelfY);
+        if (side > 0f) fade.Transform.LocalRotation = Rotations.Euler(0f, 0f, 180f);
     }
 }

@@ -8,8 +8,9 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>One card of a store shelf: the item's name over its picture, a line of what it is, the buy control with
-/// the price on it (a weapon's select control in its place), and below it the coins still needed.</summary>
+/// <summary>One card of a store shelf: the item's name over its picture, a line of what it does, a line of what it is,
+/// the buy control with the price on it (a weapon's select control in its place), and below it the coins still needed
+/// or, on an owned weapon's card, that it is owned.</summary>
 internal static class StoreCardBuilder
 {
     public static readonly Vector2 CardSize = new(360f, 600f);
@@ -17,15 +18,20 @@ internal static class StoreCardBuilder
     /// <summary>The parchment inside the card's frame, which every line of the card keeps within.</summary>
     public static readonly float InnerWidth = CardSize.X - 80f;
 
-    private static readonly Vector2 PlateSize = new(300f, 210f);
+    /// <summary>Follows an item's name key to name the key of the line of what it does.</summary>
+    public const string AboutSuffix = "About";
+
+    private static readonly Vector2 PlateSize = new(300f, 180f);
+    private static readonly Vector2 AboutSize = new(InnerWidth, 62f);
     private static readonly Vector2 ControlSize = new(280f, 96f);
     private const float PictureInset = 10f;
     private const float PipSize = 30f;
 
     private const float NameY = 250f;
-    private const float PlateY = 110f;
-    private const float LineY = -40f;
-    private const float ControlY = -130f;
+    private const float PlateY = 125f;
+    private const float AboutY = 0f;
+    private const float LineY = -58f;
+    private const float ControlY = -136f;
     private const float ShortfallY = -215f;
 
     /// <summary>A weapon's card: its power on the line, and the select control in the buy control's place.</summary>
@@ -48,6 +54,8 @@ internal static class StoreCardBuilder
         localized.Add(chosen);
         var readout = card.GameObject.GetRequiredComponent<ProductReadout>();
         (readout.selectLabel, readout.selectedLabel) = (choose.GameObject, chosen.GameObject);
+        readout.owned = Note(card, "WeaponOwned", localized).GameObject;
+        readout.owned.SetActive(false);
         settings.selectBut = select.GameObject;
         return settings;
     }
@@ -55,8 +63,7 @@ internal static class StoreCardBuilder
     /// <summary>A shell kind's card: the copies owned on the line, and one or two pips on the picture while part of
     /// the three copies are owned. The picture is <paramref name="size"/> of the full plate's, the shell's radius
     /// against the largest kind's.</summary>
-    /// <remarks>While for sale a picture is tinted nearly black, and every shell is a ball: their sizes are what tells
-    /// them apart then.</remarks>
+    /// <remarks>Every shell is a ball: their sizes tell them apart at a glance, greyed or not.</remarks>
     public static ProductSettings Shell(RectTransform shelf, int id, string name, Template picture, float size, int price, ICollection<Text> localized)
     {
         var (card, settings) = Card(shelf, $"Shell {id}", id, name, picture, price, localized);
@@ -95,6 +102,14 @@ internal static class StoreCardBuilder
         image.Picture = picture;
         image.RaycastTarget = false;
 
+        var about = UiFactory.CreateText(card, TextKey(name) + AboutSuffix, "", AboutSize, 26f);
+        about.Wrap = true;
+        about.ShrinkToFit = true;
+        about.LineSpacing = 1.05f;
+        about.Color = UiPalette.Ink;
+        about.RectTransform.AnchoredPosition = new Vector2(0f, AboutY);
+        localized.Add(about);
+
         var buy = PriceControl(card, "buyBut", out var priceText);
 
         var settings = card.GameObject.AddComponent<ProductSettings>();
@@ -103,7 +118,8 @@ internal static class StoreCardBuilder
         settings.picture = image;
         settings.priceText = priceText;
         settings.buyBut = buy.GameObject;
-        card.GameObject.AddComponent(Shortfall(card, localized));
+        var readout = card.GameObject.AddComponent(Shortfall(card, localized));
+        readout.bought = BoughtPop(card, localized);
         return (card, settings);
     }
 
@@ -130,14 +146,35 @@ internal static class StoreCardBuilder
         var marker = UiFactory.CreateRect(card, "Sold out", CardSize);
         var plate = PriceControl(marker, "Sold out price", out var price);
         plate.Interactable = false;
-        var label = UiFactory.CreateText(marker, "SoldOut", "SoldOut", new Vector2(InnerWidth, 44f), 30f);
+        Note(marker, "SoldOut", localized);
+        marker.GameObject.SetActive(false);
+        return (marker.GameObject, price);
+    }
+
+    /// <summary>A word in bold where the coins still needed would be, hidden until the card's state calls for it.</summary>
+    private static Text Note(RectTransform parent, string key, ICollection<Text> localized)
+    {
+        var label = UiFactory.CreateText(parent, key, key, new Vector2(InnerWidth, 44f), 30f);
         label.RectTransform.AnchoredPosition = new Vector2(0f, ShortfallY);
         label.Bold = true;
         label.ShrinkToFit = true;
         label.Color = UiPalette.Ink;
         localized.Add(label);
-        marker.GameObject.SetActive(false);
-        return (marker.GameObject, price);
+        return label;
+    }
+
+    /// <summary>The word over the picture that a purchase pops up, in front of everything else on the card.</summary>
+    private static BoughtPop BoughtPop(RectTransform card, ICollection<Text> localized)
+    {
+        var word = UiFactory.CreateText(card, "Bought", "Bought", new Vector2(InnerWidth, 90f), 64f);
+        word.RectTransform.AnchoredPosition = new Vector2(0f, PlateY);
+        word.Bold = true;
+        word.Shadow = true;
+        word.ShrinkToFit = true;
+        word.Color = UiPalette.Gold;
+        localized.Add(word);
+        word.GameObject.SetActive(false);
+        return word.GameObject.AddComponent<BoughtPop>();
     }
 
     /// <summary>A label on the left of the line and, on its right, the value the caller fills.</summary>
