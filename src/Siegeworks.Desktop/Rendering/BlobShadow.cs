@@ -9,15 +9,23 @@ namespace Siegeworks.Desktop.Rendering;
 /// and weapon part in view, which the ground reads in place of the sun's shadow map.</summary>
 /// <remarks>Blobs are blended by keeping the darker one, not by adding up: the bottom rows of a castle overlap, and
 /// see-through discs would go near black under it. Each texel also keeps the lowest bottom above it, so the ground can
-/// fade a blob as what casts it rises, and a shell in flight throws a blob only once it comes down.</remarks>
+/// fade a blob as what casts it rises, and a shell in flight throws a blob only once it comes down. The map is drawn
+/// again only when the square or a blob has moved by a texel since it was last drawn: a standing castle costs nothing.</remarks>
 internal sealed class BlobShadow : IDisposable
 {
     private const int MapSize = 512;
 
+    /// <summary>One texel of the map, in metres: the step the square moves by, and how far a blob may move or grow
+    /// before the map is drawn again, the least the map itself can show.</summary>
+    private const float Texel = 2f * ShadowFrustum.Radius / MapSize;
+
     private const int GlMin = 0x8007;
     private const int GlOne = 1;
 
-    private readonly InstanceList blobs = new();
+    private InstanceList blobs = new();
+    // The blobs as the map holds them, to tell whether anything has moved since.
+    private InstanceList inMap = new();
+    private bool mapDrawn;
     private readonly RenderTexture2D map;
     private readonly Uniform area;
     private readonly RenderStats stats;
@@ -47,9 +55,12 @@ internal sealed class BlobShadow : IDisposable
     {
         // The square the sun's map would cover, moved in whole texels so the blobs' edges do not crawl.
         var focus = view.Eye + view.Forward * ShadowFrustum.FocusDistance;
-        float texel = 2f * ShadowFrustum.Radius / MapSize;
-        Area = new Vector3(MathF.Round(focus.X / texel) * texel, MathF.Round(focus.Z / texel) * texel, 1f / ShadowFrustum.Radius);
+        var square = new Vector3(MathF.Round(focus.X / Texel) * Texel, MathF.Round(focus.Z / Texel) * Texel, 1f / ShadowFrustum.Radius);
         CollectBlobs(visible.Moving);
+        if (mapDrawn && square == Area && BlobsStill()) return;
+        Area = square;
+        (inMap, blobs) = (blobs, inMap);
+        mapDrawn = true;
 
         Raylib.BeginTextureMode(map);
         // Nothing above a texel: the highest bottom and no shade.
@@ -59,11 +70,11 @@ internal sealed class BlobShadow : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactors(GlOne, GlOne, GlMin);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        if (blobs.Count > 0)
+        if (inMap.Count > 0)
         {
             var plane = meshes[PrimitiveMesh.Plane];
-            Raylib.DrawMeshInstanced(plane, material, blobs.Items, blobs.Count);
-            stats.CountDraw(plane.TriangleCount, blobs.Count);
+            Raylib.DrawMeshInstanced(plane, material, inMap.Items, inMap.Count);
+            stats.CountDraw(plane.TriangleCount, inMap.Count);
         }
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
@@ -94,4 +105,22 @@ internal sealed class BlobShadow : IDisposable
             blobs.Add(footprint, 0f, default);
         }
     }
+
+    /// <summary>Whether this frame's blobs are the map's and lie within a texel of where they lay when it was drawn;
+    /// a slow sway is measured from there, so it cannot creep away unseen.</summary>
+    private bool BlobsStill()
+    {
+        if (blobs.Count != inMap.Count) return false;
+        for (int i = 0; i < blobs.Count; i++)
+        {
+            if (!Near(blobs.Items[i], inMap.Items[i])) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Two footprints in the drawing library's layout: the width and depth on the diagonal, the position in
+    /// the last column.</summary>
+    private static bool Near(in Matrix4x4 a, in Matrix4x4 b) =>
+        MathF.Abs(a.M14 - b.M14) < Texel && MathF.Abs(a.M24 - b.M24) < Texel && MathF.Abs(a.M34 - b.M34) < Texel
+        && MathF.Abs(a.M11 - b.M11) < Texel && MathF.Abs(a.M33 - b.M33) < Texel;
 }
