@@ -6,6 +6,9 @@ namespace Siegeworks.Game.Feedback;
 /// <summary>The one way the game vibrates: only while the saved "Vibration" is 1.</summary>
 public static class Vibration
 {
+    /// <summary>How long a pressed control buzzes.</summary>
+    public const long ControlBuzz = 25;
+
     private static GameServices? host;
 
     /// <summary>Binds the helper to the machine it runs on; the scene does it once when it is built.</summary>

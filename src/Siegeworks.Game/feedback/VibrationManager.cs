@@ -6,7 +6,6 @@ namespace Siegeworks.Game.Feedback;
 /// <summary>The vibration switch.</summary>
 public sealed class VibrationManager : Component, ISavedSwitch
 {
-    private const long SwitchBuzz = 25;
 
     public AudioManager? audio;
     public GameObject? vibrOn;
@@ -28,7 +27,7 @@ public sealed class VibrationManager : Component, ISavedSwitch
     {
         Services.Store.SetInt(SaveKeys.Vibration, on);
         Show(on == 1);
-        Vibration.Vibratre(SwitchBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         audio?.ClickOffSound();
     }
 

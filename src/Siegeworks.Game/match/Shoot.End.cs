@@ -10,7 +10,6 @@ namespace Siegeworks.Game.Match;
 
 public sealed partial class Shoot
 {
-    private const long ControlBuzz = 25;
 
     /// <summary>Shells still to throw: those in the rack and the one on the weapon.</summary>
     internal int ShellsLeft => gameManager.preparedBallsParent.ChildCount + (currentBall is null ? 0 : 1);
@@ -22,7 +21,7 @@ public sealed partial class Shoot
         SwitchShootMode(EndView);
         lastChance = false;
         menuManager.finishGame.SetActive(false);
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
     }
 
     /// <summary>One more shell after the result, once per match: the panel goes and the match aims again.</summary>

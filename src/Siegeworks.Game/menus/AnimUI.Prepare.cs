@@ -17,7 +17,7 @@ public sealed partial class AnimUI
     /// <summary>Closes the settings and grows the prepare menu in over the dimmer; it buzzes but does not click.</summary>
     public void OpenPrepareMenu()
     {
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         CloseSettings();
         DarkScreen.SetActive(true);
         PrepareMenu.SetActive(true);

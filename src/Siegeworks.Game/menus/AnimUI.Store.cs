@@ -53,7 +53,7 @@ public sealed partial class AnimUI
 
     private void BuzzAndClick()
     {
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         audio.ClickOffSound();
     }
 }

@@ -13,7 +13,6 @@ public sealed partial class AnimUI : Component
     /// <summary>Seconds a slide from one world page to the other takes.</summary>
     public const float MapSlideSeconds = 1f;
 
-    private const long ControlBuzz = 25;
 
     public RectTransform Map = null!;
     public GameObject Map1 = null!;
@@ -54,7 +53,7 @@ public sealed partial class AnimUI : Component
 
     private void Slide(int world, float y, GameObject arriving, GameObject leaving)
     {
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         audio.ClickOffSound();
         arriving.SetActive(true);
         // A page arrives at its first row, whatever row it was left at.

@@ -23,7 +23,7 @@ public sealed partial class MenuManager
     {
         ShowWeaponShelf();
         storeManager.UpdateCatapultProduct();
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         audio.ClickOffSound();
     }
 
@@ -32,7 +32,7 @@ public sealed partial class MenuManager
         scrollCat.SetActive(false);
         scrollShell.SetActive(true);
         storeManager.UpdateShellProduct();
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         audio.ClickOffSound();
     }
 

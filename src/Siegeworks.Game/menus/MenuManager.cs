@@ -19,7 +19,6 @@ public sealed partial class MenuManager : Component
     /// <summary>How far the camera sees while a level is played; the menus run with the shorter clip of the match end.</summary>
     public const float LevelFarClip = 1000f;
 
-    private const long ControlBuzz = 25;
 
     public PrefabBase prefabBase = null!;
     public GameObject menu = null!;
@@ -72,7 +71,7 @@ public sealed partial class MenuManager : Component
     public void Play()
     {
         TakeChosenLevel();
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         audio.ClickOffSound();
         animUI.ClosePrepareMenu();
         FadeThroughBlack(ContinueStartGame);

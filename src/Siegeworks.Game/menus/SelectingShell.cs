@@ -8,7 +8,6 @@ namespace Siegeworks.Game.Menus;
 /// slot. A kind fills at most as many slots as copies of it are owned.</summary>
 public sealed class SelectingShell : Component
 {
-    private const long ControlBuzz = 25;
 
     public AudioManager audio = null!;
 
@@ -24,7 +23,7 @@ public sealed class SelectingShell : Component
     {
         Services.Store.SetString(SaveKeys.CurrentShells, StringCurrentShells(settings.row, settings.id));
         UpdateRows();
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         audio.ClickOffSound();
     }
 

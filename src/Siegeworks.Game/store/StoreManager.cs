@@ -19,7 +19,6 @@ public sealed class StoreManager : Component
     /// <summary>The picture's tint while the item can still be bought.</summary>
     public static readonly Color ForSaleTint = Color.FromBytes(64, 64, 64);
 
-    private const long ControlBuzz = 25;
 
     /// <summary>The weapon shelf: child k is the card of weapon k, with its <c>ProductSettings</c>.</summary>
     public RectTransform catapultsContent = null!;
@@ -161,7 +160,7 @@ public sealed class StoreManager : Component
 
     private void BuzzAndClick()
     {
-        Vibration.Vibratre(ControlBuzz);
+        Vibration.Vibratre(Vibration.ControlBuzz);
         audio.ClickOffSound();
     }
 

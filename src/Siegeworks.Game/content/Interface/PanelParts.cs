@@ -9,7 +9,6 @@ namespace Siegeworks.Game.Content.Interface;
 /// <summary>What the panels over the game share: the dimmed screen under them and their keyed controls.</summary>
 internal static class PanelParts
 {
-    private const long ControlBuzz = 25;
 
     /// <summary>The screen darkened toward a warm black behind a panel.</summary>
     private static readonly Color DimmerColor = new(0.04f, 0.03f, 0.02f, 0.6f);
@@ -31,7 +30,7 @@ internal static class PanelParts
         button.GetComponent<RectTransform>()!.AnchoredPosition = position;
         button.OnClick.AddListener(() =>
         {
-            Vibration.Vibratre(ControlBuzz);
+            Vibration.Vibratre(Vibration.ControlBuzz);
             audio.ClickOffSound();
             action();
         });
@@ -44,7 +43,7 @@ internal static class PanelParts
     public static void OnPress(Button button, AudioManager audio, Action action) =>
         button.OnClick.AddListener(() =>
         {
-            Vibration.Vibratre(ControlBuzz);
+            Vibration.Vibratre(Vibration.ControlBuzz);
             audio.ClickOffSound();
             action();
         });

@@ -11,7 +11,6 @@ namespace Siegeworks.Game.Content.Interface;
 /// choice, and the erasing of all progress behind a question.</summary>
 internal sealed class SettingsBuilder : IScreenBuilder
 {
-    private const long ControlBuzz = 25;
 
     /// <summary>Set low enough to stay clear of the main menu's banner, and narrow enough for the coin balance on a 4:3 screen.</summary>
     private static readonly Vector2 PanelSize = new(1000f, 740f);
@@ -99,7 +98,7 @@ internal sealed class SettingsBuilder : IScreenBuilder
         });
         eraseButton.OnClick.AddListener(() =>
         {
-            Vibration.Vibratre(ControlBuzz);
+            Vibration.Vibratre(Vibration.ControlBuzz);
             audio.ClickOffSound();
             question.SetActive(true);
         });
@@ -133,7 +132,7 @@ internal sealed class SettingsBuilder : IScreenBuilder
             languageRow.Add(button.GetComponent<RectTransform>()!);
             button.OnClick.AddListener(() =>
             {
-                Vibration.Vibratre(ControlBuzz);
+                Vibration.Vibratre(Vibration.ControlBuzz);
                 audio.ClickOffSound();
                 choice.Choose(id);
             });
