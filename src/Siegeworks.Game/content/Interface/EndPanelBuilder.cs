@@ -68,9 +68,8 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         PanelParts.OnPress(end.WinButton, audio, () => mm.FadeToMap(() => shoot.StopGame(1)));
         PanelParts.OnPress(end.DefeatButton, audio, () => mm.FadeToMap(() => shoot.StopGame(0)));
         // Closes the match as continue does, then goes on where the map's medallion of the next castle would.
-        end.NextLevel.GetRequiredComponent<Button>().OnClick.AddListener(() =>
+        PanelParts.OnPress(end.NextLevel, audio, () =>
         {
-            audio.ClickOffSound();
             int next = GameManager.curPlayCastle + 1;
             shoot.StopGame(1);
             GameManager.choosenLevel = next;
