@@ -8,6 +8,7 @@ using Siegeworks.Desktop.Startup;
 using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
 using Siegeworks.Game.Localization;
+using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Services;
 
@@ -92,7 +93,7 @@ internal static class DesktopApp
         if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
         timeline.Mark($"wait for content and save (content loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
-        var services = DesktopServices.Create(options, store, new MouseTouchDevice(clicks), audio, shake, clock, log);
+        var services = DesktopServices.Create(options, store, new MemoryStore(), new MouseTouchDevice(clicks), audio, shake, clock, log);
         using var host = new GameHost(services, clock, drawer);
         var debugScreen = SiegeworksGame.Build(host.Scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");

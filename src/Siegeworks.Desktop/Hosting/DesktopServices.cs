@@ -10,7 +10,7 @@ namespace Siegeworks.Desktop.Hosting;
 /// <summary>The desktop's back ends as the game reaches them.</summary>
 internal static class DesktopServices
 {
-    public static GameServices Create(DesktopOptions options, IKeyValueStore store, ITouchDevice pointer, RaylibAudio audio, CameraShake shake, SystemClock clock, ILog log) => new()
+    public static GameServices Create(DesktopOptions options, IKeyValueStore store, IKeyValueStore settings, ITouchDevice pointer, RaylibAudio audio, CameraShake shake, SystemClock clock, ILog log) => new()
     {
         Store = store,
         Touches = new TouchScreen(pointer),
@@ -22,5 +22,6 @@ internal static class DesktopServices
         Random = new SharedRandom(options.Seed),
         Log = log,
         LocalTime = clock,
+        Settings = new MachineSettings(settings),
     };
 }

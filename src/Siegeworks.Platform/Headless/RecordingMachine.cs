@@ -23,6 +23,7 @@ internal sealed class RecordingMachine
             Random = new SharedRandom(seed),
             Log = Log,
             LocalTime = Clock,
+            Settings = new MachineSettings(SettingsStore),
         };
     }
 
@@ -41,6 +42,9 @@ internal sealed class RecordingMachine
     public RecordingLog Log { get; } = new();
 
     public FixedLanguage Language { get; }
+
+    /// <summary>The machine's settings, in memory.</summary>
+    public MemoryStore SettingsStore { get; } = new();
 
     public GameServices Services { get; }
 }

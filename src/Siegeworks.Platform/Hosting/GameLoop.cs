@@ -69,5 +69,6 @@ public sealed class GameLoop
 
         Scene.RunFramePhase();
         Scene.Services.Store.Commit();
+        Scene.Services.Settings.Store.Commit();
     }
 }

@@ -27,6 +27,12 @@ public sealed class GameServices
 
     public required ILocalTime LocalTime { get; init; }
 
+    /// <summary>This machine's own settings, kept apart from the progress.</summary>
+    public required MachineSettings Settings { get; init; }
+
+    /// <summary>How the frames are going, as the host measures them.</summary>
+    public FrameReport Frames { get; } = new();
+
     /// <summary>Where the game asks its host to close.</summary>
     public QuitRequest Quit { get; } = new();
 }

@@ -1,0 +1,12 @@
+namespace Siegeworks.Platform.Hosting;
+
+/// <summary>How the host's frames are going, for the developer overlay: the time a frame may take and the share of
+/// each side of the window the world is drawn at.</summary>
+public sealed class FrameReport
+{
+    /// <summary>Seconds a frame may take at the frame cap in force.</summary>
+    public float BudgetSeconds { get; set; } = 1f / 60f;
+
+    /// <summary>The share of each side of the window the 3D world was last drawn at, 0.5 to 1.</summary>
+    public float WorldScale { get; set; } = 1f;
+}
