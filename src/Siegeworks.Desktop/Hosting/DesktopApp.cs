@@ -8,7 +8,6 @@ using Siegeworks.Desktop.Startup;
 using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
 using Siegeworks.Game.Localization;
-using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Services;
 
@@ -23,9 +22,13 @@ internal static class DesktopApp
         timeline.Mark("command line");
         if (!TryPrepareDataFolder(options, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
+        // The window opens as the settings say, so they are read while the display is checked.
+        var settingsOpening = SettingsFile.OpenInBackground(log);
 
         if (!displayCheck.TryTake(out var display, out string? problem))
         {
+            // A damaged settings file being set aside is let finish before the program ends.
+            Task.WaitAny(settingsOpening);
             // Broken content or a castle that is not there is what the player can mend, so it is said first.
             if (!TryTakeContent(loading, options, log, out _, out int failure)) return failure;
             log.Error(problem);
@@ -34,7 +37,7 @@ internal static class DesktopApp
 
         try
         {
-            return Play(options, loading, log, screenshotsFolder, display, timeline);
+            return Play(options, loading, log, screenshotsFolder, display, settingsOpening, timeline);
         }
         catch (Exception e)
         {
@@ -66,19 +69,23 @@ internal static class DesktopApp
         return true;
     }
 
-    private static int Play(DesktopOptions options, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, StartupTimeline timeline)
+    private static int Play(DesktopOptions options, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, Task<IKeyValueStore> settingsOpening, StartupTimeline timeline)
     {
         // Everything the program reads is found by absolute path; only the library's own captures use this.
         Environment.CurrentDirectory = screenshotsFolder;
         // Reading the save touches no window either, so it too happens while the window opens.
-        var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), log));
+        var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), StoredFileKind.Progress, log));
         timeline.Mark("display check");
-        if (!DesktopWindow.TryOpen(options, display, log))
+        var settings = new MachineSettings(settingsOpening.GetAwaiter().GetResult());
+        timeline.Mark("settings");
+        var start = WindowStart.Choose(options, settings);
+        if (!DesktopWindow.TryOpen(start, display, log))
         {
             // A damaged save being set aside is let finish before the program ends.
             Task.WaitAny(opening);
             return ExitCodes.NoDisplay;
         }
+        var window = new KeptWindow(settings, start);
         timeline.Mark("window");
         var clock = new SystemClock();
         var shake = new CameraShake(clock);
@@ -93,12 +100,12 @@ internal static class DesktopApp
         if (!TryTakeContent(loading, options, log, out var content, out int failure)) return failure;
         timeline.Mark($"wait for content and save (content loaded in {loading.Milliseconds} alongside)");
         using var clicks = X11ClickWatcher.TryCreate();
-        var services = DesktopServices.Create(options, store, new MemoryStore(), new MouseTouchDevice(clicks), audio, shake, clock, log);
+        var services = DesktopServices.Create(options, store, settings, new MouseTouchDevice(clicks), audio, shake, clock, log);
         using var host = new GameHost(services, clock, drawer);
         var debugScreen = SiegeworksGame.Build(host.Scene, content, new GameOptions { Level = options.Level });
         timeline.Mark("scene");
         LogStarted(services, options);
-        new WindowLoop(host, drawer, new WindowActions(services.Actions, debugScreen), options, screenshotsFolder).Run(timeline);
+        new WindowLoop(host, drawer, new WindowActions(services.Actions, debugScreen, window), options, screenshotsFolder).Run(timeline);
         return ExitCodes.Success;
     }
 

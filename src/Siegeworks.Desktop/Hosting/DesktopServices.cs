@@ -10,7 +10,7 @@ namespace Siegeworks.Desktop.Hosting;
 /// <summary>The desktop's back ends as the game reaches them.</summary>
 internal static class DesktopServices
 {
-    public static GameServices Create(DesktopOptions options, IKeyValueStore store, IKeyValueStore settings, ITouchDevice pointer, RaylibAudio audio, CameraShake shake, SystemClock clock, ILog log) => new()
+    public static GameServices Create(DesktopOptions options, IKeyValueStore store, MachineSettings settings, ITouchDevice pointer, RaylibAudio audio, CameraShake shake, SystemClock clock, ILog log) => new()
     {
         Store = store,
         Touches = new TouchScreen(pointer),
@@ -18,10 +18,10 @@ internal static class DesktopServices
         Audio = audio,
         Vibrator = shake,
         Analytics = new JsonLinesAnalytics(Path.Combine(options.DataDirectory, DataDirectory.AnalyticsFileName), log, clock),
-        Language = new OsLanguage(options.Language),
+        Language = new OsLanguage(options.Language, settings.Language),
         Random = new SharedRandom(options.Seed),
         Log = log,
         LocalTime = clock,
-        Settings = new MachineSettings(settings),
+        Settings = settings,
     };
 }

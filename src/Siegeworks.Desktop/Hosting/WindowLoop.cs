@@ -45,8 +45,10 @@ internal sealed class WindowLoop
             if (lastFrame) break;
             settler.EndFrame();
         }
+        window.KeepWindow();
         // Whatever changed since the last frame's end (a close before the first frame) is kept too.
         host.Services.Store.Commit();
+        host.Services.Settings.Store.Commit();
         log.Info("Siegeworks closed");
     }
 

@@ -1,12 +1,17 @@
 using System.Globalization;
+using Siegeworks.Game;
 using Siegeworks.Platform.Services;
 
 namespace Siegeworks.Desktop.Services;
 
-/// <summary>The player's language from the operating system's UI culture, or the one chosen on the command line.</summary>
-internal sealed class OsLanguage(string? chosen) : ISystemLanguage
+/// <summary>The player's language: the one the command line asks for this run, else the one chosen in the settings,
+/// else the operating system's UI culture's.</summary>
+internal sealed class OsLanguage(string? commandLine, string? chosenInSettings) : ISystemLanguage
 {
-    public string Name { get; } = chosen ?? FromCulture(CultureInfo.CurrentUICulture);
+    /// <remarks>A name in the settings that is not one of the game's languages (a file edited by hand) is passed over.</remarks>
+    public string Name { get; } = commandLine
+        ?? SiegeworksGame.LanguageNames.FirstOrDefault(name => name == chosenInSettings)
+        ?? FromCulture(CultureInfo.CurrentUICulture);
 
     public static string FromCulture(CultureInfo culture)
     {

@@ -10,19 +10,5 @@ internal static class DataDirectory
     public const string ScreenshotsFolderName = "screenshots";
 
     /// <summary>The folder when none is given, and what it was found from; null when there is no home to put it in.</summary>
-    /// <remarks>Resolved by hand: the runtime's folder lookup answers an empty string while the folder does not
-    /// exist yet, which is exactly the first start on a fresh machine.</remarks>
-    public static (string Folder, string FoundFrom)? Default()
-    {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return (Path.Combine(xdg, "siegeworks"), "XDG_DATA_HOME");
-        string? home = Environment.GetEnvironmentVariable("HOME");
-        string foundFrom = "HOME";
-        if (string.IsNullOrEmpty(home))
-        {
-            home = UserDatabase.HomeFolder();
-            foundFrom = "the user database";
-        }
-        return home is null ? null : (Path.Combine(home, ".local", "share", "siegeworks"), foundFrom);
-    }
+    public static (string Folder, string FoundFrom)? Default() => UserFolder.Find("XDG_DATA_HOME", Path.Combine(".local", "share"));
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Siegeworks.Platform.Hosting;
 
 namespace Siegeworks.Desktop.Startup;
 
@@ -6,6 +7,7 @@ namespace Siegeworks.Desktop.Startup;
 internal readonly record struct WindowSize(int Width, int Height)
 {
     public const int Smallest = 320;
+    public const int Largest = 16384;
 
     public static bool TryParse(string text, out WindowSize size)
     {
@@ -14,10 +16,14 @@ internal readonly record struct WindowSize(int Width, int Height)
         if (parts.Length != 2) return false;
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return false;
         if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
-        if (w < Smallest || h < Smallest || w > 16384 || h > 16384) return false;
+        if (w < Smallest || h < Smallest || w > Largest || h > Largest) return false;
         size = new WindowSize(w, h);
         return true;
     }
+
+    /// <summary>The size of <paramref name="window"/>, brought within the sides a window may have.</summary>
+    public static WindowSize Of(ScreenRect window) =>
+        new(Math.Clamp(window.Width, Smallest, Largest), Math.Clamp(window.Height, Smallest, Largest));
 
     public override string ToString() => $"{Width}x{Height}";
 }

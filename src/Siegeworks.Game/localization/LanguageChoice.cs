@@ -5,8 +5,8 @@ namespace Siegeworks.Game.Localization;
 
 /// <summary>The settings' language buttons: a choice switches the language and gives every screen, shown or hidden,
 /// its texts again at once.</summary>
-/// <remarks>The choice lasts for the session: the saved progress has no key for a language, so the next start follows
-/// the system's language again.</remarks>
+/// <remarks>The choice is kept in this machine's settings, not in the progress: the next start opens in it unless the
+/// command line asks for another.</remarks>
 public sealed class LanguageChoice : Component
 {
     public LocalizationManager localization = null!;
@@ -19,6 +19,7 @@ public sealed class LanguageChoice : Component
     public void Choose(int id)
     {
         localization.SetLanguage(id);
+        Services.Settings.Language = LocalizationManager.NameOf(id);
         var screens = new List<Localize>();
         foreach (var root in Scene.Roots) root.GetComponentsInChildren(screens);
         foreach (var screen in screens) screen.LocalizeTexts();

@@ -60,8 +60,11 @@ public sealed class LocalizationManager : Component
 
     /// <summary>The name of the language lookups are made in, which is not the system's when the texts lack that one.</summary>
     /// <remarks>A language past the texts shows the first, as a lookup does.</remarks>
-    public static string SelectedLanguageName =>
-        SiegeworksGame.LanguageNames.FirstOrDefault(name => IndexOf(name) == SelectedLanguage) ?? SiegeworksGame.LanguageNames[English];
+    public static string SelectedLanguageName => NameOf(SelectedLanguage);
+
+    /// <summary>The name of the language of index <paramref name="id"/>, as the command line and the settings write it.</summary>
+    public static string NameOf(int id) =>
+        SiegeworksGame.LanguageNames.FirstOrDefault(name => IndexOf(name) == id) ?? SiegeworksGame.LanguageNames[English];
 
     private static int IndexOf(string languageName) => languageName switch
     {

@@ -2,14 +2,15 @@ using System.Globalization;
 
 namespace Siegeworks.Platform.Services;
 
-/// <summary>The saved progress as one JSON file, written atomically at the end of the frame that changed it.</summary>
+/// <summary>Saved values (the progress, or this machine's settings) as one JSON file, written atomically at the end of
+/// the frame that changed them.</summary>
 /// <remarks>
 /// Reads and writes act on the values in memory at once; <see cref="Commit"/> writes every change since the last one
 /// in one file, so the values a player action changes together (an item and its price) reach the disk together. A
 /// commit writes a temporary file beside the file, flushes it to disk, renames it over the old file and syncs
 /// the folder, so a crash or power cut leaves either the old or the new file, never half of one. A symbolic link is
 /// followed: the file it leads to is the one replaced, and the link stays. A damaged file (not a valid save, not a
-/// regular file, larger than a save can be) is moved aside under a name that says so, and the store starts empty:
+/// regular file, larger than such a file can be) is moved aside under a name that says so, and the store starts empty:
 /// its bytes are never lost. A file that is there but cannot be read is left as it is and not written over this
 /// session. A write that fails (a full disk, a read-only folder) is logged, and the values stay in memory for the
 /// rest of the session. A value read as the other kind than it holds reads as absent and is logged once. A value that
@@ -23,19 +24,27 @@ public sealed class JsonFileStore : IKeyValueStore
     private readonly ILog log;
     private readonly ILocalTime localTime;
     private readonly ISaveFileSystem files;
+    private readonly StoredFileKind fileKind;
     private bool writeBlocked;
     private bool changed;
 
-    /// <summary>Opens the store at <paramref name="filePath"/>; <paramref name="localTime"/>, the machine's clock if none,
-    /// dates the name that a damaged file is kept under.</summary>
+    /// <summary>Opens the progress at <paramref name="filePath"/>; <paramref name="localTime"/>, the machine's clock if
+    /// none, dates the name that a damaged file is kept under.</summary>
     public JsonFileStore(string filePath, ILog log, ILocalTime? localTime = null)
-        : this(filePath, log, LinuxFileSystem.Instance, localTime)
+        : this(filePath, StoredFileKind.Progress, log, localTime)
     {
     }
 
-    internal JsonFileStore(string filePath, ILog log, ISaveFileSystem files, ILocalTime? localTime = null)
+    /// <summary>Opens a store of <paramref name="kind"/> at <paramref name="filePath"/>.</summary>
+    public JsonFileStore(string filePath, StoredFileKind kind, ILog log, ILocalTime? localTime = null)
+        : this(filePath, log, LinuxFileSystem.Instance, localTime, kind)
+    {
+    }
+
+    internal JsonFileStore(string filePath, ILog log, ISaveFileSystem files, ILocalTime? localTime = null, StoredFileKind? kind = null)
     {
         FilePath = Path.GetFullPath(filePath);
+        fileKind = kind ?? StoredFileKind.Progress;
         this.log = log;
         this.files = files;
         this.localTime = localTime ?? new SystemClock();
@@ -108,7 +117,7 @@ public sealed class JsonFileStore : IKeyValueStore
                 KeepAside($"it is {Describe(entry.Kind)}, not a regular file", entry.Kind);
                 return;
             }
-            bytes = entry.Size > ProgressFileFormat.MaxBytes ? null : ReadAtMost(ProgressFileFormat.MaxBytes);
+            bytes = entry.Size > StoreFileFormat.MaxBytes ? null : ReadAtMost(StoreFileFormat.MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -117,8 +126,8 @@ public sealed class JsonFileStore : IKeyValueStore
         }
 
         var problem = bytes is null
-            ? $"it is larger than a save can be ({ProgressFileFormat.MaxBytes} bytes)"
-            : ProgressFileFormat.Read(bytes, values);
+            ? $"it is larger than a {fileKind.Noun} can be ({StoreFileFormat.MaxBytes} bytes)"
+            : StoreFileFormat.Read(bytes, fileKind, values);
         if (problem is not null)
         {
             KeepAside(problem, entry.Kind);
@@ -160,22 +169,22 @@ public sealed class JsonFileStore : IKeyValueStore
             if (kind == FileEntryKind.Folder) Directory.Move(FilePath, target);
             else File.Move(FilePath, target);
             DamagedFileKeptAt = target;
-            log.Warn($"The saved progress {FilePath} was damaged: {problem}. It is kept at {target}; the game starts fresh.");
+            log.Warn($"The {fileKind.Title} {FilePath} was damaged: {problem}. It is kept at {target}; {fileKind.FreshStart}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Could not move it: leave it where it is and never overwrite it this session.
             writeBlocked = true;
-            log.Error($"The saved progress {FilePath} was damaged: {problem}, and could not be moved aside ({e.Message}). " +
-                      "It is left untouched; progress made now will not be saved.");
+            log.Error($"The {fileKind.Title} {FilePath} was damaged: {problem}, and could not be moved aside ({e.Message}). " +
+                      $"It is left untouched; {fileKind.NotKept}.");
         }
     }
 
     private void LeaveAlone(string problem)
     {
         writeBlocked = true;
-        log.Error($"The saved progress {FilePath} could not be read ({problem}). " +
-                  "It is left untouched; progress made now will not be saved.");
+        log.Error($"The {fileKind.Title} {FilePath} could not be read ({problem}). " +
+                  $"It is left untouched; {fileKind.NotKept}.");
     }
 
     private void ReportMismatch(string key, string held, string wanted)
@@ -197,7 +206,7 @@ public sealed class JsonFileStore : IKeyValueStore
             Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(ProgressFileFormat.Write(values));
+                stream.Write(StoreFileFormat.Write(fileKind, values));
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, target, overwrite: true);
@@ -205,7 +214,7 @@ public sealed class JsonFileStore : IKeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not save progress to {target}: {e.Message}");
+            log.Error($"Could not save {fileKind.Contents} to {target}: {e.Message}");
             if (temporary is not null) TemporarySaveFiles.Remove(temporary);
         }
     }

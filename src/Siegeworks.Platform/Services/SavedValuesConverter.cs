@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Siegeworks.Platform.Services;
 
-/// <summary>Reads the "values" object of a progress file: each value a 32-bit integer, a string, or any other JSON
+/// <summary>Reads the "values" object of a store's file: each value a 32-bit integer, a string, or any other JSON
 /// value kept as its text.</summary>
 internal sealed class SavedValuesConverter : JsonConverter<Dictionary<string, object>>
 {
@@ -26,5 +26,5 @@ internal sealed class SavedValuesConverter : JsonConverter<Dictionary<string, ob
     }
 
     public override void Write(Utf8JsonWriter writer, Dictionary<string, object> value, JsonSerializerOptions options) =>
-        throw new NotSupportedException("Progress is written by ProgressFileFormat.Write.");
+        throw new NotSupportedException("A store's file is written by StoreFileFormat.Write.");
 }

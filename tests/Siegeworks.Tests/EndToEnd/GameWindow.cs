@@ -3,6 +3,8 @@ using System.Diagnostics;
 namespace Siegeworks.Tests.EndToEnd;
 
 /// <summary>The built program running in the background on a test's own display, to be driven as a player would.</summary>
+/// <remarks>Its settings live in the data folder's <see cref="ConfigurationFolder"/>, never in the machine's own: a
+/// program started again on the same data folder finds the settings the one before kept.</remarks>
 internal sealed class GameWindow : IDisposable
 {
     private readonly Process process;
@@ -18,6 +20,7 @@ internal sealed class GameWindow : IDisposable
             UseShellExecute = false,
         };
         start.Environment["DISPLAY"] = display.Display;
+        start.Environment[DesktopProcess.ConfigurationVariable] = ConfigurationFolder;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.ArgumentList.Add(DesktopProcess.FindProgram());
         foreach (string a in new[] { "--data-dir", dataFolder }.Concat(arguments)) start.ArgumentList.Add(a);
@@ -27,6 +30,11 @@ internal sealed class GameWindow : IDisposable
     }
 
     public string DataFolder { get; }
+
+    public string ConfigurationFolder => Path.Combine(DataFolder, "configuration");
+
+    /// <summary>The settings file, where the program keeps it under <see cref="ConfigurationFolder"/>.</summary>
+    public string SettingsFile => Path.Combine(ConfigurationFolder, "siegeworks", "settings.json");
 
     public string Log => File.Exists(LogFile) ? ReadShared(LogFile) : string.Empty;
 

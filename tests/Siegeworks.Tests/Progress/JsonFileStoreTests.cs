@@ -84,7 +84,7 @@ public sealed class JsonFileStoreTests : IDisposable
     {
         { SavedEntry.Text("a save", Save()), Outcome.Read, 7, null },
         { SavedEntry.Bytes("a save behind a byte-order mark", [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(Save())]), Outcome.Read, 7, null },
-        { SavedEntry.Text("a save of the largest size", Padded(Save(), ProgressFileFormat.MaxBytes)), Outcome.Read, 7, null },
+        { SavedEntry.Text("a save of the largest size", Padded(Save(), StoreFileFormat.MaxBytes)), Outcome.Read, 7, null },
         { SavedEntry.LinkToSave("a link to a save", Save()), Outcome.Read, 7, null },
         { SavedEntry.Text("coins stored as text", Save(values: """{"Coins":"4321"}""")), Outcome.Read, 0, "\"Coins\" is a string where an integer is read" },
         { SavedEntry.Text("text that is not JSON", "{ this is not json"), Outcome.SetAside, 0, "not a readable save" },
@@ -99,7 +99,7 @@ public sealed class JsonFileStoreTests : IDisposable
         { SavedEntry.Text("a lone surrogate in a value", Save(values: """{"Coins":7,"Name":"\ud800"}""")), Outcome.SetAside, 0, "missing low surrogate" },
         { SavedEntry.Text("a lone surrogate in a key", Save(values: """{"Coins":7,"\ud800":1}""")), Outcome.SetAside, 0, "missing low surrogate" },
         { SavedEntry.Text("a lone surrogate in the format", Save(format: """ "\ud800" """)), Outcome.SetAside, 0, "Path: $.format" },
-        { SavedEntry.Text("a byte more than a save can be", Padded(Save(), ProgressFileFormat.MaxBytes + 1)), Outcome.SetAside, 0, "larger than a save can be" },
+        { SavedEntry.Text("a byte more than a save can be", Padded(Save(), StoreFileFormat.MaxBytes + 1)), Outcome.SetAside, 0, "larger than a save can be" },
         { SavedEntry.NamedPipe("a named pipe"), Outcome.SetAside, 0, "a named pipe, not a regular file" },
         { SavedEntry.Link("a link to /dev/zero", "/dev/zero"), Outcome.SetAside, 0, "a character device, not a regular file" },
         { SavedEntry.Folder("a folder"), Outcome.SetAside, 0, "a folder, not a regular file" },

@@ -28,7 +28,7 @@ public sealed class PublishedBuildTests(PublishedBuildTests.PublishedBuild publi
 
         var run = Run("xvfb-run",
             ["-a", "-s", "-screen 0 1280x720x24", "env", "-u", "DOTNET_ROOT", "-u", "DOTNET_HOST_PATH", $"PATH={PathWithoutDotnet()}",
-                program, "--data-dir", data, "--exit-after", "1"],
+                $"{DesktopProcess.ConfigurationVariable}={saves.File("configuration")}", program, "--data-dir", data, "--exit-after", "1"],
             timeoutSeconds: 60);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; errors:\n{run.Errors}");
