@@ -3,31 +3,39 @@ using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
 using Siegeworks.Game.Menus;
 using Siegeworks.Platform.Objects;
+using Siegeworks.Platform.Services;
 using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>The gear button and its panel: the three switches (sound, vibration and high graphics), the language
-/// choice, and the erasing of all progress behind a question.</summary>
+/// <summary>The gear button and its panel: the three switches (sound, vibration and high graphics), the frame cap and
+/// the world's resolution, the language choice, and the erasing of all progress behind a question.</summary>
 internal sealed class SettingsBuilder : IScreenBuilder
 {
 
     /// <summary>Set low enough to stay clear of the main menu's banner, and narrow enough for the coin balance on a 4:3 screen.</summary>
-    private static readonly Vector2 PanelSize = new(1000f, 740f);
-    private static readonly Vector2 PanelPosition = new(0f, -25f);
+    private static readonly Vector2 PanelSize = new(1000f, 880f);
+    private static readonly Vector2 PanelPosition = new(0f, -70f);
 
     /// <summary>The close control sits on the panel's top-right corner, half over its frame.</summary>
     private const float CloseSize = 76f;
     private static readonly Vector2 CloseInset = new(-20f, -20f);
 
-    private const float LabelX = -170f;
-    private const float SwitchX = 220f;
+    /// <summary>The labels' column starts near the panel's left edge, the controls' column is centred towards its
+    /// right, where the widest control, a choice's button, ends as near its edge.</summary>
+    private const float LabelX = -210f;
+    private const float SwitchX = 290f;
 
     /// <summary>The switches stand a row apart.</summary>
     private const float SwitchSize = 84f;
     private const float SwitchIconSize = SwitchSize * 0.72f;
-    private const float RowStep = 108f;
-    private const float FirstRowY = 192f;
+    private const float RowStep = 96f;
+    private const float FirstRowY = 270f;
+
+    /// <summary>A choice's button is centred in the switches' column, wide enough for its longest choice.</summary>
+    private static readonly Vector2 StepperSize = new(300f, 76f);
+    private const float StepperArrowSize = 30f;
+    private const float StepperInset = 14f;
 
     /// <summary>The languages in their index order, each shown by its own name.</summary>
     private static readonly string[] LanguageKeys = ["LanguageEnglish", "LanguageRussian", "LanguageChinese", "LanguageUkrainian", "LanguageJapanese"];
@@ -63,7 +71,7 @@ internal sealed class SettingsBuilder : IScreenBuilder
         title.Bold = true;
         title.ShrinkToFit = true;
         title.Color = UiPalette.Ink;
-        title.RectTransform.AnchoredPosition = new Vector2(0f, 295f);
+        title.RectTransform.AnchoredPosition = new Vector2(0f, 365f);
 
         var rowLabels = new TextSizeGroup();
         var labelColumn = LineGroup.Column(new Vector2(LabelX, FirstRowY), RowStep);
@@ -85,6 +93,12 @@ internal sealed class SettingsBuilder : IScreenBuilder
         var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
 
+        var services = canvas.Scene.Services;
+        var frameCap = Stepper(panel.RectTransform, canvas, "FrameCap", Enum.GetValues<FrameCap>(), () => (int)services.Settings.FrameCap,
+            i => services.Settings.FrameCap = (FrameCap)i, labelColumn, switchColumn, rowLabels, audio);
+        var resolution = Stepper(panel.RectTransform, canvas, "ResolutionScale", Enum.GetValues<ResolutionScale>(), () => (int)services.Settings.ResolutionScale,
+            i => services.Settings.ResolutionScale = (ResolutionScale)i, labelColumn, switchColumn, rowLabels, audio);
+
         root.GameObject.AddComponent(new BackControl { back = anim.CloseSettings });
         var languageTexts = Languages(panel.RectTransform, canvas, audio, localization);
         var eraseLabel = EraseButton(panel.RectTransform, out var eraseButton);
@@ -103,7 +117,7 @@ internal sealed class SettingsBuilder : IScreenBuilder
             question.SetActive(true);
         });
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
-        canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel, eraseLabel, .. languageTexts] });
+        canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel, .. frameCap, .. resolution, eraseLabel, .. languageTexts] });
         panel.Transform.LocalRotation = Rotations.Euler(AnimUI.SettingsEdgeOn);
         anim.SettingsPanel = panel.Transform;
         root.GameObject.SetActive(false);
@@ -117,14 +131,14 @@ internal sealed class SettingsBuilder : IScreenBuilder
         caption.Bold = true;
         caption.ShrinkToFit = true;
         caption.Color = UiPalette.Ink;
-        caption.RectTransform.AnchoredPosition = new Vector2(0f, -105f);
+        caption.RectTransform.AnchoredPosition = new Vector2(0f, -195f);
 
         var texts = new Text[LanguageKeys.Length + 1];
         texts[0] = caption;
         var buttons = new Image[LanguageKeys.Length];
         var names = new TextSizeGroup();
         var choice = canvas.GameObject.AddComponent(new LanguageChoice { localization = localization, buttons = buttons });
-        var languageRow = LineGroup.CentredRow(new Vector2(0f, -180f), LanguageSpacing, LanguageKeys.Length);
+        var languageRow = LineGroup.CentredRow(new Vector2(0f, -267f), LanguageSpacing, LanguageKeys.Length);
         for (int i = 0; i < LanguageKeys.Length; i++)
         {
             int id = i;
@@ -150,10 +164,38 @@ internal sealed class SettingsBuilder : IScreenBuilder
     private static Text EraseButton(RectTransform panel, out Button button)
     {
         button = UiFactory.CreateButton(panel, "Erase progress", "EraseProgress", new Vector2(520f, 90f), PanelStyle.RedButton);
-        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -285f);
+        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -367f);
         var label = ButtonLabel.Keyed(button, "EraseProgress");
         label.ShrinkToFit = true;
         return label;
+    }
+
+    /// <summary>A row labelled with the text of <paramref name="name"/> whose button shows the setting's choice among
+    /// <paramref name="choices"/>, each shown by the text of <paramref name="name"/> and its own name, and steps to the
+    /// next on a press; returns the row's label and the button's.</summary>
+    private static Text[] Stepper<T>(RectTransform panel, RectTransform canvas, string name, T[] choices, Func<int> read, Action<int> write,
+        LineGroup labelColumn, LineGroup switchColumn, TextSizeGroup labels, AudioManager audio) where T : struct, Enum
+    {
+        var rowLabel = Label(panel, name, labelColumn, labels);
+        var keys = new string[choices.Length];
+        for (int i = 0; i < choices.Length; i++) keys[i] = name + choices[i];
+        var button = UiFactory.CreateButton(panel, name + " button", keys[0], StepperSize, PanelStyle.WoodFrame);
+        var rect = switchColumn.Add(button.GetComponent<RectTransform>()!);
+        var label = ButtonLabel.Keyed(button, keys[0]);
+        label.RectTransform.Stretch(StepperInset, StepperInset, StepperInset * 2f + StepperArrowSize, StepperInset);
+        label.ShrinkToFit = true;
+        var arrow = UiFactory.CreateIcon(rect, "Next", Icon.ArrowRight, StepperArrowSize, UiPalette.Gold);
+        arrow.RectTransform.AnchorMin = arrow.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
+        arrow.RectTransform.AnchoredPosition = new Vector2(-StepperInset - StepperArrowSize * 0.5f, 0f);
+        // On the always-active canvas, so the button shows the kept choice from start-up.
+        var stepper = canvas.GameObject.AddComponent(new SettingStepper { keys = keys, label = label, read = read, write = write });
+        button.OnClick.AddListener(() =>
+        {
+            Vibration.Vibratre(Vibration.ControlBuzz);
+            audio.ClickOffSound();
+            stepper.Step();
+        });
+        return [rowLabel, label];
     }
 
     /// <summary>A switch's frame labelled with the text of <paramref name="name"/>; every switch is alike, whatever it
