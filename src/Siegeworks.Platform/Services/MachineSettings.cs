@@ -63,6 +63,8 @@ public sealed class MachineSettings(IKeyValueStore store)
         store.SetInt(WindowHeightKey, windowed.Height);
     }
 
+    /// <remarks>A choice is kept by its name: the parser would also take a number, which names no choice.</remarks>
     private T Read<T>(string key, T fallback) where T : struct, Enum =>
-        Enum.TryParse<T>(store.GetString(key), ignoreCase: false, out var value) && Enum.IsDefined(value) ? value : fallback;
+        store.GetString(key) is { Length: > 0 } name && char.IsAsciiLetter(name[0])
+            && Enum.TryParse<T>(name, ignoreCase: false, out var value) && Enum.IsDefined(value) ? value : fallback;
 }

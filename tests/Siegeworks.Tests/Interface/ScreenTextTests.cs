@@ -1,3 +1,4 @@
+using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
 using Siegeworks.Game.Menus;
 using Siegeworks.Platform.Objects;
@@ -71,6 +72,37 @@ public sealed class ScreenTextTests
             choice.Choose(LocalizationManager.English);
         }
         Assert.Equal(MenuFixture.Content.Shells.Count, caption.tiles.DistinctBy(t => t.nameKey).Count());
+        Assert.True(tooSmall.Count == 0, string.Join('\n', tooSmall));
+    }
+
+    [Fact]
+    public void Every_choice_of_the_settings_buttons_fits_its_button_at_a_readable_size_in_every_language()
+    {
+        var f = new MenuFixture();
+        f.UseShippedTexts();
+        var choice = All<LanguageChoice>(f).Single();
+        var steppers = All<SettingStepper>(f);
+        var tooSmall = new List<string>();
+        try
+        {
+            for (int language = 0; language < LocalizationManager.LanguageCount; language++)
+            {
+                choice.Choose(language);
+                foreach (var stepper in steppers)
+                {
+                    for (int i = 0; i < stepper.keys.Length; i++)
+                    {
+                        stepper.Step();
+                        Check(stepper.label, language, tooSmall);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            choice.Choose(LocalizationManager.English);
+        }
+        Assert.Equal(2, steppers.Count);
         Assert.True(tooSmall.Count == 0, string.Join('\n', tooSmall));
     }
 
