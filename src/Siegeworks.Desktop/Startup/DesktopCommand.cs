@@ -45,17 +45,17 @@ internal static class DesktopCommand
         };
         var windowed = new Option<WindowSize?>("--windowed")
         {
-            Description = "Start in a window of this size in pixels, e.g. 1280x720.",
+            Description = "Start in a window of this size in pixels, e.g. 1280x720, instead of the window the settings keep.",
             HelpName = "WxH",
             CustomParser = ParseWindowSize,
         };
         var fullscreen = new Option<bool>("--fullscreen")
         {
-            Description = "Start fullscreen; F11 or Alt+Enter switches while playing, back to the --windowed size if given.",
+            Description = "Start fullscreen; F11 or Alt+Enter switches while playing, back to the --windowed size if given, else to the window the settings keep.",
         };
         var language = new Option<string?>("--language")
         {
-            Description = $"Play in this language instead of the system's: {string.Join(", ", SiegeworksGame.LanguageNames)}.",
+            Description = $"Play in this language for this run, instead of the one chosen in the settings or the system's: {string.Join(", ", SiegeworksGame.LanguageNames)}.",
             HelpName = "NAME",
             CustomParser = ParseLanguage,
         };

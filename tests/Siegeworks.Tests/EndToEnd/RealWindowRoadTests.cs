@@ -1,7 +1,6 @@
 using System.Numerics;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Match;
-using Siegeworks.Platform.UI;
 using Siegeworks.Tests.Match;
 using Siegeworks.Tests.Menus;
 
@@ -9,8 +8,7 @@ namespace Siegeworks.Tests.EndToEnd;
 
 /// <summary>A first launch played in the real window with the mouse, from the map through the prepare menu into a level
 /// and a shot.</summary>
-/// <remarks>Where to click comes from the same scene run headless beside it, pressed alike, so the test reads the
-/// game's own layout rather than pixel positions written down here.</remarks>
+/// <remarks>Where to click comes from the same scene run headless beside it (<see cref="TwinPoints"/>).</remarks>
 [Collection(StaticStateCollection.Name)]
 public sealed class RealWindowRoadTests
 {
@@ -36,14 +34,14 @@ public sealed class RealWindowRoadTests
         twin.Host.Run(1f);
         var play = PointOf(twin, "Play button");
         twin.PressWidget("Play button");
-        Assert.True(Retry(() =>
+        Assert.True(TwinPoints.Retry(() =>
         {
             Tap(display, close);
             Thread.Sleep(1000);
             Tap(display, level);
             Thread.Sleep(1500);
             Tap(display, play);
-            return Eventually(() => game.Analytics.Contains("event_start_level_0", StringComparison.Ordinal), 4);
+            return TwinPoints.Eventually(() => game.Analytics.Contains("event_start_level_0", StringComparison.Ordinal), 4);
         }), $"the level never started\n{game.Log}");
         // The fade, and the castle at rest.
         Thread.Sleep(3000);
@@ -55,7 +53,7 @@ public sealed class RealWindowRoadTests
         PngImage after = before;
         // A tap loads the next shell once the first has landed, and brings the camera back to where the first pictures
         // were taken: the weapon stands in them as before.
-        Retry(() =>
+        TwinPoints.Retry(() =>
         {
             Thread.Sleep(2000);
             Tap(display, twin.Grip);
@@ -70,37 +68,9 @@ public sealed class RealWindowRoadTests
         Assert.True(hit > 0.005 && hit > 4 * idle, $"the castle did not change: {hit:P2} of it changed after the shot, {idle:P2} while idle\n{game.Log}");
     }
 
-    private static bool Retry(Func<bool> step, int tries = 6)
-    {
-        for (int i = 0; i < tries; i++)
-        {
-            if (step()) return true;
-        }
-        return false;
-    }
+    private static Vector2 PointOf(HeadlessMatch twin, string name) => TwinPoints.Of(twin, name);
 
-    private static bool Eventually(Func<bool> condition, int seconds)
-    {
-        for (int i = 0; i < seconds * 10; i++)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return false;
-    }
-
-    private static Vector2 PointOf(HeadlessMatch twin, string name)
-    {
-        var widget = twin.Host.Find(name);
-        var rect = widget.GetRequiredComponent<RectTransform>();
-        return widget.GetComponentInParent<Canvas>()!.CanvasToScreen(rect.CanvasRect.Center);
-    }
-
-    private static void Tap(XServer display, Vector2 point)
-    {
-        var (x, y) = Pixel(point);
-        display.Xdotool("mousemove", x, y, "click", "1");
-    }
+    private static void Tap(XServer display, Vector2 point) => TwinPoints.Tap(display, point, Height);
 
     /// <summary>Draws the weapon with the mouse from the grip, as the twin's driver would, holds, and lets go.</summary>
     private static void Fire(XServer display, HeadlessMatch twin, float force)
@@ -117,9 +87,7 @@ public sealed class RealWindowRoadTests
         display.Xdotool("sleep", "0.3", "mouseup", "1");
     }
 
-    /// <summary>Screen pixels with y up, as the game's pointer reports them, to the display's y-down pixels.</summary>
-    private static (string X, string Y) Pixel(Vector2 point) =>
-        (((int)MathF.Round(point.X)).ToString(), ((int)MathF.Round(Height - point.Y)).ToString());
+    private static (string X, string Y) Pixel(Vector2 point) => TwinPoints.Pixel(point, Height);
 
     /// <summary>Where the castle stands in the aiming view, as shares of the picture: clear of the drifting clouds, the
     /// weapon, the rack and the buttons.</summary>
