@@ -10,9 +10,10 @@ public static class Program
     {
         UserCulture.Settle();
         var timeline = new StartupTimeline();
-        // Neither the content nor the display depends on the options, so both are looked at while they are read.
+        // Neither the content, the display nor the settings depend on the options, so all are looked at while they are read.
         var content = BackgroundContent.Start(SiegeworksGame.DefaultContentDirectory);
         using var display = new PendingDisplayCheck();
-        return DesktopCommand.Run(args, options => DesktopApp.Run(options, content, display, timeline));
+        using var settings = new PendingSettings();
+        return DesktopCommand.Run(args, options => DesktopApp.Run(options, content, display, settings, timeline));
     }
 }

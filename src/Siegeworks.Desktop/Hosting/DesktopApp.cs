@@ -17,18 +17,16 @@ namespace Siegeworks.Desktop.Hosting;
 /// the window's loop, a clean exit.</summary>
 internal static class DesktopApp
 {
-    public static int Run(DesktopOptions options, BackgroundContent loading, PendingDisplayCheck displayCheck, StartupTimeline timeline)
+    public static int Run(DesktopOptions options, BackgroundContent loading, PendingDisplayCheck displayCheck, PendingSettings settings, StartupTimeline timeline)
     {
         timeline.Mark("command line");
         if (!TryPrepareDataFolder(options, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
-        // The window opens as the settings say, so they are read while the display is checked.
-        var settingsOpening = SettingsFile.OpenInBackground(log);
 
         if (!displayCheck.TryTake(out var display, out string? problem))
         {
-            // A damaged settings file being set aside is let finish before the program ends.
-            Task.WaitAny(settingsOpening);
+            // What reading the settings said belongs in this run's log too.
+            settings.Take(log);
             // Broken content or a castle that is not there is what the player can mend, so it is said first.
             if (!TryTakeContent(loading, options, log, out _, out int failure)) return failure;
             log.Error(problem);
@@ -37,7 +35,7 @@ internal static class DesktopApp
 
         try
         {
-            return Play(options, loading, log, screenshotsFolder, display, settingsOpening, timeline);
+            return Play(options, loading, log, screenshotsFolder, display, settings, timeline);
         }
         catch (Exception e)
         {
@@ -69,14 +67,14 @@ internal static class DesktopApp
         return true;
     }
 
-    private static int Play(DesktopOptions options, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, Task<IKeyValueStore> settingsOpening, StartupTimeline timeline)
+    private static int Play(DesktopOptions options, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, PendingSettings pendingSettings, StartupTimeline timeline)
     {
         // Everything the program reads is found by absolute path; only the library's own captures use this.
         Environment.CurrentDirectory = screenshotsFolder;
         // Reading the save touches no window either, so it too happens while the window opens.
         var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), StoredFileKind.Progress, log));
         timeline.Mark("display check");
-        var settings = new MachineSettings(settingsOpening.GetAwaiter().GetResult());
+        var settings = new MachineSettings(pendingSettings.Take(log));
         timeline.Mark("settings");
         var start = WindowStart.Choose(options, settings);
         if (!DesktopWindow.TryOpen(start, display, log))
