@@ -47,6 +47,34 @@ public sealed class MainMenuLayoutTests
     [Theory]
     [InlineData(1280, 1024)]
     [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_settings_panel_and_its_close_control_lie_on_the_screen_under_the_banner_and_clear_of_the_coin_balance(int width, int height)
+    {
+        var f = new MenuFixture();
+        f.Host.Finger.ScreenWidth = width;
+        f.Host.Finger.ScreenHeight = height;
+        f.Match.Frame();
+        f.OpenSettings();
+
+        var canvas = f.Host.Find("Map1").GetComponentInParent<Canvas>()!.Size;
+        var banner = f.Host.Find("Banner").GetRequiredComponent<RectTransform>().CanvasRect;
+        var coins = f.Host.Find("Coin balance").GetRequiredComponent<RectTransform>().CanvasRect;
+        foreach (var name in new[] { "Settings panel", "Close settings" })
+        {
+            var rect = f.Host.Find(name).GetRequiredComponent<RectTransform>().CanvasRect;
+            Assert.True(rect.X >= 0f && rect.XMax <= canvas.X && rect.Y >= 0f && rect.YMax <= canvas.Y,
+                $"{name} spans {rect.X:0}..{rect.XMax:0} × {rect.Y:0}..{rect.YMax:0} on a canvas {canvas.X:0} × {canvas.Y:0}");
+            Assert.False(Overlap(rect, banner), $"{name} overlaps the banner");
+            Assert.False(Overlap(rect, coins), $"{name} overlaps the coin balance");
+        }
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     public void The_world_arrows_flank_the_page_on_the_screen_clear_of_the_bonus_button_on_every_screen_shape(int width, int height)
     {
