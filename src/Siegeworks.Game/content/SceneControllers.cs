@@ -126,7 +126,7 @@ internal sealed class SceneControllers
                 Recipe<PrefabBase>(scene, p => Catalog = p, p => CatalogFactory.Fill(p, content)),
                 Recipe<AudioManager>(scene, a => Audio = a, a => a.audioSource = SoundSources(a.GameObject, content)),
                 Recipe<VibrationManager>(scene, v => Vibration = v, v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
-                ComponentRecipe.Of<MatchRecorder>(),
+                ComponentRecipe.Of<MatchRecorder>(r => r.contentHash = content.Hash),
             ],
         };
         return new TemplateNode { Name = "Siegeworks", Children = [camera, localization, store, levelList, menus, endView, stage.Root] };

@@ -65,6 +65,7 @@ public sealed partial class Shoot
         ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
         Transform.Position = startVecCam;
 
+        recorder.Closed(victory == 1);
         if (!GameManager.isReplay && victory == 1) progress.AdvanceLevel();
         GameManager.isReplay = false;
         gameManager.DestroyLevel();

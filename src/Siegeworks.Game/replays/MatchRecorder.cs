@@ -3,7 +3,7 @@ using Siegeworks.Platform.Objects;
 namespace Siegeworks.Game.Replays;
 
 /// <summary>Keeps the record of the match being played, told by the match controller at its start, each launch, each
-/// next shell, the finish, the extra shell and each result.</summary>
+/// next shell, the finish, the extra shell and each result, and keeps a won match's replay when it closes.</summary>
 /// <remarks>Events are counted in physics steps from the level's start, never in frames or seconds, so how the frames
 /// fell cannot move one. A record's list is made at the match's start with room for every event a match can have:
 /// recording allocates nothing in play.</remarks>
@@ -13,6 +13,9 @@ public sealed class MatchRecorder : Component
     private const int EventRoom = 16;
 
     private long stepsBeforeStart;
+
+    /// <summary>The hash of the content the game plays on, which a kept replay carries.</summary>
+    public string contentHash = "";
 
     /// <summary>The record of the match being played or last played; null before the first match.</summary>
     public MatchRecord? Record { get; private set; }
@@ -40,6 +43,13 @@ public sealed class MatchRecorder : Component
         Record.EndStep = Step;
         Record.Won = won;
         Record.Stars = stars;
+    }
+
+    /// <summary>The match has closed: a won one's replay is kept on the replays' shelf.</summary>
+    public void Closed(bool won)
+    {
+        if (!won || Record is not { EndStep: >= 0 } record) return;
+        ReplayArchive.Keep(Services.Replays, new SavedReplay(record, contentHash, Services.LocalTime.Now), Services.Log);
     }
 
     private void Add(MatchEvent e) => Record?.Events.Add(e);
