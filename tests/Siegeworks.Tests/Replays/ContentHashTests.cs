@@ -1,19 +1,16 @@
 using Siegeworks.Game;
+using Siegeworks.Tests.Content;
 
 namespace Siegeworks.Tests.Replays;
 
 public sealed class ContentHashTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("siegeworks-hash-").FullName;
+    private readonly ContentCopy copy = new();
+    private readonly string folder;
 
-    public ContentHashTests()
-    {
-        var from = SiegeworksGame.DefaultContentDirectory;
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(dir.Replace(from, folder, StringComparison.Ordinal));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(from, folder, StringComparison.Ordinal));
-    }
+    public ContentHashTests() => folder = copy.Folder;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => copy.Dispose();
 
     private string Hash() => SiegeworksGame.LoadContent(folder).Hash;
 
