@@ -1,4 +1,5 @@
 using Siegeworks.Game.Match;
+using Siegeworks.Game.Progress;
 using Siegeworks.Game.Replays;
 using Siegeworks.Platform.Timing;
 
@@ -17,8 +18,11 @@ public sealed class MatchReplay : IDisposable
     private readonly MatchRecord record;
     private int nextEvent;
 
+    /// <exception cref="ArgumentException">The record's castle, weapon or a shell of its rack is not in the content.</exception>
     public MatchReplay(GameContent content, MatchRecord record)
     {
+        if (!Fits(content, record))
+            throw new ArgumentException($"The record's castle {record.Level}, weapon {record.Weapon} or rack \"{record.Shells}\" is not in this content.", nameof(record));
         this.record = record;
         Match = new HeadlessMatch(content, record.Level, new MatchSetup
         {
@@ -86,6 +90,12 @@ public sealed class MatchReplay : IDisposable
                 return false;
         }
     }
+
+    private static bool Fits(GameContent content, MatchRecord record) =>
+        record.Level >= 0 && record.Level < content.Castles.Count
+        && record.Weapon >= 0 && record.Weapon < content.Weapons.Count
+        && record.Shells.Length == SaveKeys.RackSlots
+        && record.Shells.All(c => c >= '0' && c - '0' < content.Shells.Count);
 
     private static InvalidOperationException Misfit(MatchEvent e, string why) =>
         new($"The recorded {e.Kind} at step {e.Step} does not fit: {why}.");

@@ -99,6 +99,20 @@ public sealed class ReplayExactnessTests
         Assert.Contains($"Launch at step {launch.Step + 1}", error.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(99, 0, "000")]
+    [InlineData(0, 99, "000")]
+    [InlineData(0, 0, "090")]
+    [InlineData(0, 0, "00")]
+    public void A_record_of_a_castle_weapon_or_shell_the_content_lacks_is_refused_before_anything_is_built(int level, int weapon, string shells)
+    {
+        var record = new MatchRecord { Level = level, Seed = 1, Weapon = weapon, Shells = shells };
+
+        var error = Assert.Throws<ArgumentException>(() => new MatchReplay(Content, record));
+
+        Assert.Contains("is not in this content", error.Message, StringComparison.Ordinal);
+    }
+
     private static Case Stored(int level)
     {
         var plan = StoredShots.Of(level);
