@@ -8,6 +8,7 @@ internal static class DataDirectory
     public const string PreviousLogFileName = "siegeworks.previous.log";
     public const string AnalyticsFileName = "analytics.jsonl";
     public const string ScreenshotsFolderName = "screenshots";
+    public const string ReplaysFolderName = "replays";
 
     /// <summary>The folder when none is given, and what it was found from; null when there is no home to put it in.</summary>
     /// <remarks>Resolved by hand: the runtime's folder lookup answers an empty string while the folder does not

@@ -188,25 +188,14 @@ public sealed class JsonFileStore : IKeyValueStore
     {
         if (writeBlocked) return;
         string target = FilePath;
-        string? temporary = null;
         try
         {
             target = WritePath();
-            var folder = Path.GetDirectoryName(target)!;
-            temporary = TemporarySaveFiles.PathFor(target, Environment.ProcessId);
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(ProgressFileFormat.Write(values));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, target, overwrite: true);
-            files.SyncFolder(folder);
+            AtomicFile.Write(target, ProgressFileFormat.Write(values), files);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not save progress to {target}: {e.Message}");
-            if (temporary is not null) TemporarySaveFiles.Remove(temporary);
         }
     }
 
