@@ -10,7 +10,7 @@ namespace Siegeworks.Benchmarks;
 /// bytes each frame leaves for the collector, and should read zero. Flights are measured whole by
 /// <see cref="FlightAllocationBenchmarks"/>.</summary>
 /// <remarks>A frame holds exactly one physics step. With <see cref="Overlay"/> the developer overlay shows and
-/// rewrites its lines every frame, the force among them.</remarks>
+/// rewrites its lines every frame, the force among them, and refills its graph of the last frames.</remarks>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: FramesPerIteration)]
 public class FrameAllocationBenchmarks

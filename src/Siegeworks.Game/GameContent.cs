@@ -34,6 +34,9 @@ public sealed class GameContent
     /// <summary>The translations of every text the player reads.</summary>
     public required TextResource Texts { get; init; }
 
+    /// <summary>The hash of the content files as they were read, which a saved replay must match.</summary>
+    public string Hash { get; init; } = "";
+
     /// <summary>The sound effects, each at the index of its <see cref="SoundId"/>.</summary>
     public IReadOnlyList<AudioClip> Sounds => sounds.Value;
 

@@ -5,6 +5,7 @@ using Siegeworks.Desktop.Rendering;
 using Siegeworks.Desktop.Services;
 using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
+using Siegeworks.Game.Extras;
 using Siegeworks.Game.Headless;
 using Siegeworks.Platform.Headless;
 
@@ -24,6 +25,7 @@ internal static class GameRun
         match.Host.Finger.ScreenWidth = width;
         match.Host.Finger.ScreenHeight = height;
         if (options.Shot is { } shot) match.QueueShot(shot.Force, shot.Yaw);
+        if (options.Overlay) match.Host.Find("Debug screen").GetRequiredComponent<DebugScreen>().Toggle();
         Action fence = DrawingFence.Wait;
         var samples = Samples.Make(options.WarmUpFrames + options.Frames);
 

@@ -23,11 +23,12 @@ internal static class ProbeCommand
         });
         var boxes = new Option<int>("--reference-boxes") { Description = "Boxes in the reference scene.", HelpName = "N", DefaultValueFactory = _ => 400, CustomParser = r => Count(r, 1) };
         var noPassTimes = new Option<bool>("--no-pass-times") { Description = "Let the driver draw as it likes: passes then show only their submission, and the frame is not slowed by waiting after each pass." };
+        var overlay = new Option<bool>("--overlay") { Description = "Show the developer overlay, its lines and its graph of the last frames, as F3 does." };
         var quiet = new Option<bool>("--medians-only") { Description = "Print only the medians and the ratio, not every frame." };
 
         var root = new RootCommand("Plays a level in the game's window and reports each frame's passes, draw calls, triangles, update and frame time, beside a bare scene of instanced lit boxes drawn by the same process.")
         {
-            level, graphics, frames, warmUp, shot, shells, boxes, noPassTimes, quiet,
+            level, graphics, frames, warmUp, shot, shells, boxes, noPassTimes, overlay, quiet,
         };
         root.SetAction(parsed => run(new ProbeOptions
         {
@@ -39,6 +40,7 @@ internal static class ProbeCommand
             Shells = parsed.GetValue(shells) ?? "000",
             ReferenceBoxes = parsed.GetValue(boxes),
             PassTimes = !parsed.GetValue(noPassTimes),
+            Overlay = parsed.GetValue(overlay),
             EveryFrame = !parsed.GetValue(quiet),
         }));
         return root;

@@ -27,6 +27,9 @@ internal sealed record ProbeOptions
     /// between, which draw freely; without it a pass shows only what it took to send.</summary>
     public bool PassTimes { get; init; } = true;
 
+    /// <summary>Whether the developer overlay shows, its lines and its graph of the last frames drawn every frame.</summary>
+    public bool Overlay { get; init; }
+
     /// <summary>Whether every frame's lines are printed, not only the medians.</summary>
     public bool EveryFrame { get; init; } = true;
 

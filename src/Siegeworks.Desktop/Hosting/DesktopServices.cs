@@ -23,5 +23,6 @@ internal static class DesktopServices
         Log = log,
         LocalTime = clock,
         Settings = settings,
+        Replays = new FolderShelf(Path.Combine(options.DataDirectory, DataDirectory.ReplaysFolderName), log),
     };
 }

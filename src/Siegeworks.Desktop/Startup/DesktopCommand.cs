@@ -40,7 +40,7 @@ internal static class DesktopCommand
     {
         var dataDir = new Option<string>("--data-dir")
         {
-            Description = "Folder for progress.json, siegeworks.log and screenshots/ (default: $XDG_DATA_HOME/siegeworks, else ~/.local/share/siegeworks).",
+            Description = "Folder for progress.json, siegeworks.log, screenshots/ and replays/ (default: $XDG_DATA_HOME/siegeworks, else ~/.local/share/siegeworks).",
             HelpName = "DIR",
         };
         var windowed = new Option<WindowSize?>("--windowed")

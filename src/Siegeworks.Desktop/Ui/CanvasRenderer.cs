@@ -146,6 +146,7 @@ public sealed class CanvasRenderer : IDisposable
         Rlgl.MultMatrixf((float*)&matrix);
         if (graphic is Image image) DrawImage(image, rect.Width, rect.Height, shade, pixelScale);
         else if (graphic is Text text) TextPainter.Draw(text.GetLayout(fonts), fonts, text.Bold, shade.Apply(text.Color), text.Shadow);
+        else if (graphic is BarGraph graph) BarGraphPainter.Draw(graph, rect.Width, rect.Height, shade, pixelScale);
         Rlgl.PopMatrix();
     }
 

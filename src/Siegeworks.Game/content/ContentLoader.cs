@@ -24,10 +24,12 @@ public static class ContentLoader
 
         // The castles are read meanwhile; an error in the files above is still the one reported.
         var readingCastles = Task.Run(() => ReadCastles(directory));
-        var weapons = Read<WeaponData[]>(directory, WeaponsFile);
-        var shells = Read<ShellData[]>(directory, ShellsFile);
-        var worldList = Read<WorldData[]>(directory, WorldsFile);
+        var hash = new ContentHash();
+        var weapons = Read<WeaponData[]>(directory, WeaponsFile, hash);
+        var shells = Read<ShellData[]>(directory, ShellsFile, hash);
+        var worldList = Read<WorldData[]>(directory, WorldsFile, hash);
         var castles = readingCastles.GetAwaiter().GetResult();
+        foreach (var castle in castles) hash.Add(castle.File, castle.Bytes);
 
         ContentRules.CheckWeapons(WeaponsFile, weapons);
         ContentRules.CheckShells(ShellsFile, shells);
@@ -42,10 +44,11 @@ public static class ContentLoader
         return new GameContent(weapons, shells, worlds, castles.Select(c => c.Castle).ToArray())
         {
             Texts = TextResource.FromFile(Path.Combine(directory, TextsFile)),
+            Hash = hash.Finish(),
         };
     }
 
-    private static (string File, CastleData Castle)[] ReadCastles(string directory)
+    private static (string File, CastleData Castle, byte[] Bytes)[] ReadCastles(string directory)
     {
         var folder = Path.Combine(directory, CastlesFolder);
         if (!Directory.Exists(folder)) throw new ContentException(CastlesFolder, "folder", "the castles folder does not exist");
@@ -62,7 +65,8 @@ public static class ContentLoader
         return InFileOrder(files, f =>
         {
             var relative = Path.Combine(CastlesFolder, Path.GetFileName(f));
-            return (relative, Read<CastleData>(directory, relative));
+            var bytes = ReadBytes(directory, relative);
+            return (relative, Parse<CastleData>(relative, bytes), bytes);
         });
     }
 
@@ -91,14 +95,32 @@ public static class ContentLoader
         return results;
     }
 
-    private static T Read<T>(string directory, string relativePath)
+    private static T Read<T>(string directory, string relativePath, ContentHash hash)
+    {
+        var bytes = ReadBytes(directory, relativePath);
+        hash.Add(relativePath, bytes);
+        return Parse<T>(relativePath, bytes);
+    }
+
+    private static byte[] ReadBytes(string directory, string relativePath)
     {
         var path = Path.Combine(directory, relativePath);
         if (!File.Exists(path)) throw new ContentException(relativePath, "file", "the file is missing");
         try
         {
-            using var stream = File.OpenRead(path);
-            return JsonSerializer.Deserialize<T>(stream, ContentJson.Options)
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(relativePath, "file", $"the file cannot be read: {e.Message}");
+        }
+    }
+
+    private static T Parse<T>(string relativePath, byte[] bytes)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(bytes, ContentJson.Options)
                 ?? throw new ContentException(relativePath, "file", "the file holds null");
         }
         catch (JsonException e)
@@ -106,10 +128,6 @@ public static class ContentLoader
             var entry = string.IsNullOrEmpty(e.Path) ? "file" : e.Path;
             var where = e.LineNumber is { } line ? $" (line {line + 1})" : "";
             throw new ContentException(relativePath, entry, FirstSentence(e.Message) + where);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(relativePath, "file", $"the file cannot be read: {e.Message}");
         }
     }
 

@@ -6,6 +6,7 @@ using Siegeworks.Game.Localization;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
+using Siegeworks.Game.Replays;
 using Siegeworks.Game.Store;
 using Siegeworks.Platform.Audio;
 using Siegeworks.Platform.Objects;
@@ -102,6 +103,7 @@ internal sealed class SceneControllers
                 {
                     s.gameManager = s.GameObject.GetRequiredComponent<GameManager>();
                     s.audio = s.GameObject.GetRequiredComponent<AudioManager>();
+                    s.recorder = s.GameObject.GetRequiredComponent<MatchRecorder>();
                     s.menuManager = m.Get<MenuManager>(menus);
                     s.animationManager = m.Get<AnimationManager>(menus);
                     s.animationManager.audioManager = s.audio;
@@ -124,6 +126,7 @@ internal sealed class SceneControllers
                 Recipe<PrefabBase>(scene, p => Catalog = p, p => CatalogFactory.Fill(p, content)),
                 Recipe<AudioManager>(scene, a => Audio = a, a => a.audioSource = SoundSources(a.GameObject, content)),
                 Recipe<VibrationManager>(scene, v => Vibration = v, v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
+                ComponentRecipe.Of<MatchRecorder>(r => r.contentHash = content.Hash),
             ],
         };
         return new TemplateNode { Name = "Siegeworks", Children = [camera, localization, store, levelList, menus, endView, stage.Root] };

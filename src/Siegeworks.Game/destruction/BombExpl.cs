@@ -47,13 +47,18 @@ public sealed class BombExpl : Component
         if (body is not null) blocks.Remove(body);
     }
 
-    /// <summary>Lights the fuse.</summary>
-    public void StartTimer() => Scene.Routines.Start(this, Fuse());
+    /// <summary>The fuse burns in physics steps, so the blast falls on the same step however the frames fall.</summary>
+    private static readonly int FuseSteps = (int)MathF.Round(FuseSeconds / FrameTime.FixedStep);
 
-    private IEnumerator<Wait> Fuse()
+    /// <summary>The step the fuse was lit at; −1 while it is not.</summary>
+    private long litAtStep = -1;
+
+    /// <summary>Lights the fuse.</summary>
+    public void StartTimer() => litAtStep = Scene.Time.StepsRun;
+
+    protected override void FixedUpdate()
     {
-        yield return Wait.ForSeconds(FuseSeconds);
-        Explode();
+        if (litAtStep >= 0 && Scene.Time.StepsRun - litAtStep >= FuseSteps) Explode();
     }
 
     private void Explode()
@@ -65,6 +70,7 @@ public sealed class BombExpl : Component
         }
         if (explEffect is not null) Scene.Destroy(Scene.Instantiate(explEffect, centre, System.Numerics.Quaternion.Identity), EffectSeconds);
         audioManager?.ExplSoundPlay();
+        litAtStep = -1;
         Scene.Destroy(parent ?? GameObject);
     }
 }

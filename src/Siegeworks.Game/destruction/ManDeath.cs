@@ -42,7 +42,8 @@ public sealed class ManDeath : Component
         }
     }
 
-    protected override void Update()
+    /// <remarks>Looked at every physics step, not every frame, so how the frames fall cannot change whether or when he dies.</remarks>
+    protected override void FixedUpdate()
     {
         if (ground is not null && ground.Velocity.Length() >= DeadlySpeed) SetRagdoll();
     }

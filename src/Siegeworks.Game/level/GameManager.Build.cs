@@ -22,6 +22,8 @@ public sealed partial class GameManager
         shoot.currentMap = id;
         aliveKings.Clear();
         aliveMans.Clear();
+        // Everything random in the match comes from a run of its own, so its record can draw it again.
+        matchSeed = Services.Random.BeginRun();
 
         // Kings first: for a given run of random numbers their points are drawn before the men's.
         Place(castle.Transform.GetChild(TemplateChildren.CastleKingSpawns), settings.kingsCount, prefabBase.kings[id], aliveKings);

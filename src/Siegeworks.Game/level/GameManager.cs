@@ -22,6 +22,9 @@ public sealed partial class GameManager : Component
     /// <summary>The level being played is not the newest one.</summary>
     public static bool isReplay;
 
+    /// <summary>The seed of the random run the level being played was drawn from.</summary>
+    public int matchSeed;
+
     private readonly List<GameObject> shells = [];
 
     public Transform[] preparedBallsPositions = new Transform[SaveKeys.RackSlots];

@@ -18,6 +18,7 @@ public sealed partial class Shoot
     public void FinishGame()
     {
         if (shootMode != Aiming) return;
+        recorder.Finished();
         SwitchShootMode(EndView);
         lastChance = false;
         menuManager.finishGame.SetActive(false);
@@ -27,6 +28,7 @@ public sealed partial class Shoot
     /// <summary>One more shell after the result, once per match: the panel goes and the match aims again.</summary>
     public void LastChance()
     {
+        recorder.ExtraShell();
         isPlayStop = false;
         starsComp = 0;
         // The result set aside pays nothing: the next one is computed afresh, and a match given up before it pays nothing.
@@ -63,6 +65,7 @@ public sealed partial class Shoot
         ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
         Transform.Position = startVecCam;
 
+        recorder.Closed(victory == 1);
         if (!GameManager.isReplay && victory == 1) progress.AdvanceLevel();
         GameManager.isReplay = false;
         gameManager.DestroyLevel();
@@ -108,6 +111,7 @@ public sealed partial class Shoot
             ShowStatistics(killedKings, killedMen, shellsLeft);
             menuManager.rewardTotalText.Value = Number(rewards.Total);
             starsComp = MatchRewards.Stars(killedMen, GameManager.aliveMans.Count);
+            recorder.ResultShown(true, starsComp);
             animationManager.PlayWinAnims(starsComp);
         }
         else
@@ -115,6 +119,7 @@ public sealed partial class Shoot
             menuManager.defeatPanel.SetActive(true);
             menuManager.winPanel.SetActive(false);
             ShowStatistics(killedKings, killedMen, shellsLeft);
+            recorder.ResultShown(false, 0);
             animationManager.PlayDefeatAnims();
         }
         isTime = false;

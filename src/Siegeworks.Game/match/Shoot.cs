@@ -4,6 +4,7 @@ using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
+using Siegeworks.Game.Replays;
 using Siegeworks.Platform.Input;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Physics;
@@ -72,6 +73,7 @@ public sealed partial class Shoot : Component
     public MenuManager menuManager = null!;
     public AnimationManager animationManager = null!;
     public AudioManager audio = null!;
+    public MatchRecorder recorder = null!;
     public bool isPlayStop;
     public Vector3 gravity;
     public Vector3 addVecCam;
@@ -110,6 +112,7 @@ public sealed partial class Shoot : Component
     {
         followCam = true;
         lastChance = true;
+        allowSkip = false;
         isPlayStop = false;
         isBegin = false;
         manProfit = kingProfit = ballProfit = levelProfit = 0;
@@ -121,6 +124,8 @@ public sealed partial class Shoot : Component
         startVertPos = endVertPos = startHorPos = endHorPos = 0f;
         rotate = 0f;
         audio.StartSoundPlay();
+        var progress = gameManager.Progress;
+        recorder.Begin(currentMap, gameManager.matchSeed, progress.CurrentCatapult, progress.CurrentShells);
         SwitchShootMode(Aiming);
         ReportLevelStart();
         comp = true;
@@ -131,6 +136,8 @@ public sealed partial class Shoot : Component
         switch (mode)
         {
             case Aiming:
+                // From a flight whose shell has ended only the player's press comes back to aiming: the next shell.
+                if (shootMode == Flight && allowSkip) recorder.NextShell();
                 shootMode = Aiming;
                 force = 0f;
                 ReloadCatapult();
@@ -140,6 +147,7 @@ public sealed partial class Shoot : Component
                 followCam = true;
                 break;
             case Launch:
+                recorder.Launched(force, rotate);
                 shootMode = Launch;
                 lineRenderer.Enabled = false;
                 x = force;

@@ -26,6 +26,7 @@ public sealed class HeadlessHost : GameHost
         Analytics = machine.Analytics;
         Log = machine.Log;
         Language = machine.Language;
+        Replays = machine.Replays;
     }
 
     public ManualClock Clock { get; }
@@ -46,6 +47,9 @@ public sealed class HeadlessHost : GameHost
     public RecordingLog Log { get; }
 
     public FixedLanguage Language { get; }
+
+    /// <summary>The replays the game kept, in memory.</summary>
+    public MemoryShelf Replays { get; }
 
     /// <summary>One frame of <paramref name="seconds"/>.</summary>
     public void Frame(float seconds = 1f / 60f)

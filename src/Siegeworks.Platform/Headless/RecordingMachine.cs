@@ -24,6 +24,7 @@ internal sealed class RecordingMachine
             Log = Log,
             LocalTime = Clock,
             Settings = new MachineSettings(SettingsStore),
+            Replays = Replays,
         };
     }
 
@@ -45,6 +46,8 @@ internal sealed class RecordingMachine
 
     /// <summary>The machine's settings, in memory.</summary>
     public MemoryStore SettingsStore { get; } = new();
+
+    public MemoryShelf Replays { get; } = new();
 
     public GameServices Services { get; }
 }

@@ -13,4 +13,7 @@ public sealed class FrameReport
 
     /// <summary>The share of each side of the window the 3D world was last drawn at, 0.5 to 1.</summary>
     public float WorldScale { get; set; } = 1f;
+
+    /// <summary>The last frames' intervals and physics times, which the loop records every frame.</summary>
+    public FrameHistory History { get; } = new();
 }

@@ -8,7 +8,7 @@ namespace Siegeworks.Platform.Hosting;
 /// <summary>The frame loop of the game's host, the same in the window and headless.</summary>
 /// <remarks>
 /// Each frame: poll input (the actions, then <see cref="InputPolled"/> for the host's own, then the touches) → start steps of new components → the physics steps that are due (each: step work,
-/// physics, contact callbacks) → frame steps → routines and tweens → delayed destroys → the store's commit of what the
+/// physics, contact callbacks) → the frame's interval and physics time into <see cref="FrameReport.History"/> → frame steps → routines and tweens → delayed destroys → the store's commit of what the
 /// frame changed, so a player action's values reach the disk in one write, whole. The host draws after
 /// <see cref="RunFrame"/>. Physics runs at a fixed step with an accumulator, apart from the drawing rate, and a
 /// long stall counts as at most <see cref="FrameTime.MaxFrameTime"/>. While <see cref="FrameTime.Paused"/> no physics
@@ -45,7 +45,8 @@ public sealed class GameLoop
     public void RunFrame()
     {
         double now = clock.Seconds;
-        float dt = (float)Math.Clamp(now - lastSeconds, 0.0, FrameTime.MaxFrameTime);
+        double interval = now - lastSeconds;
+        float dt = (float)Math.Clamp(interval, 0.0, FrameTime.MaxFrameTime);
         lastSeconds = now;
 
         Scene.Time.BeginFrame(dt);
@@ -55,17 +56,21 @@ public sealed class GameLoop
         Scene.RunStartPass();
 
         int steps = 0;
+        double physicsMilliseconds = 0.0;
         // Time spent paused never reaches the accumulator, so a resumed game picks up where it stopped.
         if (!Scene.Time.Paused) accumulator += dt;
         // A small tolerance keeps a frame of exactly one step from slipping to the next frame by rounding.
         while (accumulator >= FrameTime.FixedStep - 1e-6f)
         {
             Scene.RunFixedStep(FrameTime.FixedStep);
+            physicsMilliseconds += Scene.Physics.LastStepMilliseconds;
             accumulator -= FrameTime.FixedStep;
             steps++;
         }
         if (accumulator < 0f) accumulator = 0f;
         LastFixedSteps = steps;
+        // Before the frame steps, so that an overlay showing the history has this frame in it.
+        Scene.Services.Frames.History.Record(new FrameRecord((float)interval, (float)(physicsMilliseconds / 1000.0)));
 
         Scene.RunFramePhase();
         Scene.Services.Store.Commit();

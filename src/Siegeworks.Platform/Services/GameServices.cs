@@ -30,6 +30,9 @@ public sealed class GameServices
     /// <summary>This machine's own settings, kept apart from the progress.</summary>
     public required MachineSettings Settings { get; init; }
 
+    /// <summary>Where the replays of won matches are kept.</summary>
+    public required IFileShelf Replays { get; init; }
+
     /// <summary>How the frames are going, as the host measures them.</summary>
     public FrameReport Frames { get; } = new();
 

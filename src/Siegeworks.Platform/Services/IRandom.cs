@@ -9,4 +9,8 @@ public interface IRandom
 
     /// <summary>A uniform float in [<paramref name="min"/>, <paramref name="max"/>], both bounds included.</summary>
     float Range(float min, float max);
+
+    /// <summary>Starts a fresh run of numbers, for a match, and returns the seed it was started from.</summary>
+    /// <remarks>A match drawn from its own seed can be drawn again from that seed alone, whatever came before it.</remarks>
+    int BeginRun();
 }

@@ -197,25 +197,14 @@ public sealed class JsonFileStore : IKeyValueStore
     {
         if (writeBlocked) return;
         string target = FilePath;
-        string? temporary = null;
         try
         {
             target = WritePath();
-            var folder = Path.GetDirectoryName(target)!;
-            temporary = TemporarySaveFiles.PathFor(target, Environment.ProcessId);
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(StoreFileFormat.Write(fileKind, values));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, target, overwrite: true);
-            files.SyncFolder(folder);
+            AtomicFile.Write(target, StoreFileFormat.Write(fileKind, values), files);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not save {fileKind.Contents} to {target}: {e.Message}");
-            if (temporary is not null) TemporarySaveFiles.Remove(temporary);
         }
     }
 

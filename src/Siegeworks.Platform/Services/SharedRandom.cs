@@ -1,10 +1,30 @@
 namespace Siegeworks.Platform.Services;
 
 /// <summary>The shared random generator on <see cref="Random"/>; seeded for repeatable runs.</summary>
-public sealed class SharedRandom(int? seed = null) : IRandom
+/// <remarks>The first run is drawn from the generator's own seed, so a seeded generator's first match draws as it
+/// would without runs; each later run's seed comes from a second generator on that seed.</remarks>
+public sealed class SharedRandom : IRandom
 {
+    private readonly int seed;
+    private Random random;
+    private Random? seeds;
+    private bool firstRunTaken;
+
 #pragma warning disable RS0030 // The random service: the one place that makes System.Random generators.
-    private readonly Random random = seed is { } s ? new Random(s) : new Random();
+    public SharedRandom(int? seed = null)
+    {
+        this.seed = seed ?? Random.Shared.Next();
+        random = new Random(this.seed);
+    }
+
+    public int BeginRun()
+    {
+        int runSeed = seed;
+        if (firstRunTaken) runSeed = (seeds ??= new Random(~seed)).Next();
+        firstRunTaken = true;
+        random = new Random(runSeed);
+        return runSeed;
+    }
 #pragma warning restore RS0030
 
     public int Range(int minInclusive, int maxExclusive) =>

@@ -35,6 +35,11 @@ public sealed class FrameTime
 
     public long FrameCount { get; private set; }
 
+    /// <summary>Physics steps begun since the scene started; inside a step it counts that step.</summary>
+    /// <remarks>What a match's record counts its events in: a step falls at the same point of play however the
+    /// frames around it were cut.</remarks>
+    public long StepsRun { get; private set; }
+
     /// <summary>Stops game time: no physics step runs, and the world's frame steps, routines and tweens wait.</summary>
     /// <remarks>
     /// The interface, everything under a canvas, goes on: its frame steps, routines and tweens run on
@@ -57,6 +62,7 @@ public sealed class FrameTime
     {
         fixedDelta = dt;
         InFixedStep = true;
+        StepsRun++;
     }
 
     internal void EndFixedStep() => InFixedStep = false;

@@ -1,21 +1,18 @@
-using Siegeworks.Game;
 using Siegeworks.Game.Content;
 using Siegeworks.Game.Content.Castles;
+
+using Siegeworks.Tests.Content;
 
 namespace Siegeworks.Tests.Castles;
 
 public sealed class CastleFileTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("siegeworks-castles-").FullName;
+    private readonly ContentCopy copy = new();
+    private readonly string folder;
 
-    public CastleFileTests()
-    {
-        var from = SiegeworksGame.DefaultContentDirectory;
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(dir.Replace(from, folder, StringComparison.Ordinal));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(from, folder, StringComparison.Ordinal));
-    }
+    public CastleFileTests() => folder = copy.Folder;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => copy.Dispose();
 
     [Fact]
     public void Pieces_are_read_by_their_kind_with_the_defaults_a_file_leaves_out()

@@ -1,16 +1,16 @@
 using System.Net.Sockets;
-using Siegeworks.Game;
 using Siegeworks.Game.Content;
 
 namespace Siegeworks.Tests.Content;
 
 public sealed class BrokenContentTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("siegeworks-content-").FullName;
+    private readonly ContentCopy copy = new();
+    private readonly string folder;
 
-    public BrokenContentTests() => Copy(SiegeworksGame.DefaultContentDirectory, folder);
+    public BrokenContentTests() => folder = copy.Folder;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => copy.Dispose();
 
     /// <summary>A damaged copy of shipped content: the file, what is replaced in it and by what, then words the entry
     /// and the problem must hold.</summary>
@@ -137,11 +137,5 @@ public sealed class BrokenContentTests : IDisposable
     {
         int at = text.IndexOf(find, StringComparison.Ordinal);
         return text[..at] + replace + text[(at + find.Length)..];
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(dir.Replace(from, to, StringComparison.Ordinal));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
     }
 }

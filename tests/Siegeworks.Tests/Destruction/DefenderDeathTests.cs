@@ -110,14 +110,16 @@ public sealed class DefenderDeathTests
     }
 
     [Fact]
-    public void A_defender_whose_body_moves_at_5_dies()
+    public void A_defender_whose_body_moves_at_5_dies_at_the_next_physics_step_not_at_a_frame_without_one()
     {
         var body = man.GetComponentInParent<Rigidbody>()!;
         Assert.Same(man, body.GameObject);
 
         body.Velocity = new Vector3(5f, 0f, 0f);
         f.Host.Frame(0.001f);
+        Assert.False(man.GetRequiredComponent<ManDeath>().death, "no step ran, so the frame's length cannot decide his death");
 
+        f.Host.Frame(FrameTime.FixedStep);
         Assert.True(man.GetRequiredComponent<ManDeath>().death);
     }
 

@@ -1,0 +1,102 @@
+using Siegeworks.Game.Match;
+using Siegeworks.Game.Progress;
+using Siegeworks.Game.Replays;
+using Siegeworks.Platform.Timing;
+
+namespace Siegeworks.Game.Headless;
+
+/// <summary>Plays a recorded match again on a scene of its own, without drawing, as fast as the machine steps it: the
+/// level is built from the record's seed, weapon and rack, and each recorded event is applied after the step it
+/// happened after.</summary>
+/// <remarks>Frames run as many physics steps as the next event allows, since only steps decide the match; the state
+/// after any step is the original's after that step, bit for bit, on the content it was played with.</remarks>
+public sealed class MatchReplay : IDisposable
+{
+    /// <summary>The most steps a frame runs: the loop counts a longer frame as a stall and cuts it.</summary>
+    private static readonly int MostStepsPerFrame = (int)(FrameTime.MaxFrameTime / FrameTime.FixedStep);
+
+    private readonly MatchRecord record;
+    private int nextEvent;
+
+    /// <exception cref="ArgumentException">The record's castle, weapon or a shell of its rack is not in the content.</exception>
+    public MatchReplay(GameContent content, MatchRecord record)
+    {
+        if (!Fits(content, record))
+            throw new ArgumentException($"The record's castle {record.Level}, weapon {record.Weapon} or rack \"{record.Shells}\" is not in this content.", nameof(record));
+        this.record = record;
+        Match = new HeadlessMatch(content, record.Level, new MatchSetup
+        {
+            Seed = record.Seed,
+            Weapon = record.Weapon,
+            Shells = record.Shells,
+            CurrentLevel = record.Level,
+        });
+    }
+
+    public HeadlessMatch Match { get; }
+
+    /// <summary>Physics steps run since the level started.</summary>
+    public int Step => Match.Shoot.recorder.Step;
+
+    /// <summary>Runs until <paramref name="step"/> steps have run and the events recorded after them are applied.</summary>
+    /// <exception cref="InvalidOperationException">The step has passed, or an event does not fit the match as it
+    /// plays: the record was made with other content or rules.</exception>
+    public void RunTo(int step)
+    {
+        if (step < Step) throw new InvalidOperationException($"Step {step} has passed: the replay is at step {Step}.");
+        ApplyDue();
+        while (Step < step)
+        {
+            int until = nextEvent < record.Events.Count ? Math.Min(step, record.Events[nextEvent].Step) : step;
+            int steps = Math.Clamp(until - Step, 1, MostStepsPerFrame);
+            Match.Host.Frame(steps * FrameTime.FixedStep);
+            ApplyDue();
+        }
+    }
+
+    /// <summary>Runs to the step the match's last result showed at.</summary>
+    public void RunToEnd() => RunTo(Math.Max(record.EndStep, 0));
+
+    public void Dispose() => Match.Dispose();
+
+    private void ApplyDue()
+    {
+        while (nextEvent < record.Events.Count && record.Events[nextEvent].Step <= Step)
+        {
+            var e = record.Events[nextEvent++];
+            if (e.Step < Step) throw Misfit(e, $"the replay had already run to step {Step}");
+            if (!Apply(e)) throw Misfit(e, "the match was not where the record has it");
+        }
+    }
+
+    private bool Apply(MatchEvent e)
+    {
+        var shoot = Match.Shoot;
+        switch (e.Kind)
+        {
+            case MatchEventKind.Launch:
+                return shoot.ReplayLaunch(e.Force, e.Yaw);
+            case MatchEventKind.NextShell:
+                return shoot.ReplayNextShell();
+            case MatchEventKind.Finish:
+                if (Shoot.shootMode != Shoot.Aiming) return false;
+                shoot.FinishGame();
+                return true;
+            case MatchEventKind.ExtraShell:
+                if (!Shoot.lastChance) return false;
+                shoot.LastChance();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool Fits(GameContent content, MatchRecord record) =>
+        record.Level >= 0 && record.Level < content.Castles.Count
+        && record.Weapon >= 0 && record.Weapon < content.Weapons.Count
+        && record.Shells.Length == SaveKeys.RackSlots
+        && record.Shells.All(c => c >= '0' && c - '0' < content.Shells.Count);
+
+    private static InvalidOperationException Misfit(MatchEvent e, string why) =>
+        new($"The recorded {e.Kind} at step {e.Step} does not fit: {why}.");
+}
