@@ -24,6 +24,18 @@ internal sealed class RaylibInputDevice : IInputDevice
         (InputKey.LeftAlt, KeyboardKey.LeftAlt),
         (InputKey.RightAlt, KeyboardKey.RightAlt),
         (InputKey.LeftControl, KeyboardKey.LeftControl),
+        (InputKey.LeftShift, KeyboardKey.LeftShift),
+        (InputKey.RightShift, KeyboardKey.RightShift),
+        (InputKey.Tab, KeyboardKey.Tab),
+        (InputKey.Space, KeyboardKey.Space),
+        (InputKey.Up, KeyboardKey.Up),
+        (InputKey.Down, KeyboardKey.Down),
+        (InputKey.Left, KeyboardKey.Left),
+        (InputKey.Right, KeyboardKey.Right),
+        (InputKey.W, KeyboardKey.W),
+        (InputKey.A, KeyboardKey.A),
+        (InputKey.S, KeyboardKey.S),
+        (InputKey.D, KeyboardKey.D),
     ];
 
     public bool IsPointerDown => Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -60,6 +60,7 @@ public sealed class CanvasRenderer : IDisposable
             canvasToScreen = new Matrix3x2(pixelsPerUnit, 0f, 0f, -pixelsPerUnit, 0f, height);
             DrawNode(canvas.RectTransform, Matrix3x2.Identity, Shade.None);
         }
+        if (scene.UI.Focus.TryGetRing(out var ring, out var ringCanvas)) FocusRingPainter.Draw(ring, height / ringCanvas.Size.Y, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();

@@ -59,7 +59,14 @@ public sealed partial class Shoot
 
     private void AimingFrame()
     {
-        if (FieldTouch() is { } t && Transform.Position == startVecCam) Aim(t);
+        if (FieldTouch() is { } t)
+        {
+            if (Transform.Position == startVecCam) Aim(t);
+        }
+        else if (Transform.Position == startVecCam)
+        {
+            AimByKeys();
+        }
 
         // Every aiming frame, so that the gauge also shows the reset when a shell is loaded.
         indicatorForce.Value = 1f - force;
@@ -101,7 +108,12 @@ public sealed partial class Shoot
         {
             isBegin = true;
         }
-        if (t.Phase != TouchPhase.Ended) return;
+        if (t.Phase == TouchPhase.Ended) LetGo();
+    }
+
+    /// <summary>Letting go of the weapon: past the notch it fires, short of it the player is told to pull further.</summary>
+    private void LetGo()
+    {
         if (force > LaunchThreshold)
         {
             audio.PlayShootSound();
@@ -120,7 +132,8 @@ public sealed partial class Shoot
 
     private void FlightFrame()
     {
-        if (FieldTouch() is { Phase: TouchPhase.Began } && allowSkip) SwitchShootMode(Aiming);
+        bool tapped = FieldTouch() is { Phase: TouchPhase.Began };
+        if (allowSkip && (tapped || TakeAimingPress())) SwitchShootMode(Aiming);
     }
 
     /// <summary>A click on the field while the end view waits cuts the wait short: the player need not sit through it.</summary>

@@ -106,6 +106,7 @@ public sealed partial class Shoot : Component
         stRogatcka = WeaponPoses.SliderDrawn;
         enRogatcka = WeaponPoses.SliderRest;
         shootMode = Idle;
+        Scene.UI.Focus.FieldHasKeys = FieldHasKeys;
     }
 
     public void StartGame()

@@ -12,25 +12,53 @@ public sealed class ActionBindings
 
     internal ActionTiming[] Timings { get; } = new ActionTiming[ActionCount];
 
-    /// <summary>The bindings every host starts with: the desktop's own keys.</summary>
+    /// <summary>The bindings every host starts with: the desktop's own keys, the weapon's and the menus'.</summary>
     /// <remarks>Esc goes back (a match answers it with its pause), F11 or Alt+Enter switches fullscreen, F12 saves a
     /// screenshot and F3 shows the developer overlay. Ctrl+F12 is left to the window library, which records an
-    /// animated picture with it.</remarks>
+    /// animated picture with it. The arrows and W, A, S, D draw and turn the weapon and move the menus' focus; Space
+    /// and Enter fire and press; Shift makes the weapon's steps finer and turns Tab back. A gamepad's left stick and
+    /// south button do what the arrows and Enter do, its d-pad moves the focus and its east button goes back.</remarks>
     public static ActionBindings Standard()
     {
         var alt = new[] { InputKey.LeftAlt, InputKey.RightAlt };
+        var shift = new[] { InputKey.LeftShift, InputKey.RightShift };
         return new ActionBindings()
             .Bind(InputAction.Back, InputBinding.Key(InputKey.Escape))
+            .Bind(InputAction.Back, InputBinding.Button(GamepadButton.East))
             .Bind(InputAction.Fullscreen, InputBinding.Key(InputKey.F11))
             .Bind(InputAction.Fullscreen, InputBinding.Key(InputKey.Enter).WithAnyHeld(alt))
             .Bind(InputAction.Fullscreen, InputBinding.Key(InputKey.KeypadEnter).WithAnyHeld(alt))
             .Bind(InputAction.Screenshot, InputBinding.Key(InputKey.F12).UnlessHeld(InputKey.LeftControl))
-            .Bind(InputAction.Overlay, InputBinding.Key(InputKey.F3));
+            .Bind(InputAction.Overlay, InputBinding.Key(InputKey.F3))
+            .BindEach([InputAction.Draw, InputAction.FocusUp], InputBinding.Key(InputKey.Up), InputBinding.Key(InputKey.W), InputBinding.Axis(GamepadAxis.LeftY, -1f))
+            .BindEach([InputAction.Slacken, InputAction.FocusDown], InputBinding.Key(InputKey.Down), InputBinding.Key(InputKey.S), InputBinding.Axis(GamepadAxis.LeftY, 1f))
+            .BindEach([InputAction.TurnLeft, InputAction.FocusLeft], InputBinding.Key(InputKey.Left), InputBinding.Key(InputKey.A), InputBinding.Axis(GamepadAxis.LeftX, -1f))
+            .BindEach([InputAction.TurnRight, InputAction.FocusRight], InputBinding.Key(InputKey.Right), InputBinding.Key(InputKey.D), InputBinding.Axis(GamepadAxis.LeftX, 1f))
+            .BindEach([InputAction.Fire, InputAction.Press], InputBinding.Key(InputKey.Space), InputBinding.Key(InputKey.Enter).UnlessHeld(alt),
+                InputBinding.Key(InputKey.KeypadEnter).UnlessHeld(alt), InputBinding.Button(GamepadButton.South))
+            .Bind(InputAction.Finer, InputBinding.Key(InputKey.LeftShift))
+            .Bind(InputAction.Finer, InputBinding.Key(InputKey.RightShift))
+            .Bind(InputAction.FocusUp, InputBinding.Button(GamepadButton.DpadUp))
+            .Bind(InputAction.FocusDown, InputBinding.Button(GamepadButton.DpadDown))
+            .Bind(InputAction.FocusLeft, InputBinding.Button(GamepadButton.DpadLeft))
+            .Bind(InputAction.FocusRight, InputBinding.Button(GamepadButton.DpadRight))
+            .Bind(InputAction.FocusNext, InputBinding.Key(InputKey.Tab).UnlessHeld(shift))
+            .Bind(InputAction.FocusPrevious, InputBinding.Key(InputKey.Tab).WithAnyHeld(shift));
     }
 
     public ActionBindings Bind(InputAction action, InputBinding binding)
     {
         bindings.Add((action, binding));
+        return this;
+    }
+
+    /// <summary>Binds every one of <paramref name="bindings"/> to each of <paramref name="actions"/>.</summary>
+    private ActionBindings BindEach(InputAction[] actions, params InputBinding[] bindings)
+    {
+        foreach (var action in actions)
+        {
+            foreach (var binding in bindings) Bind(action, binding);
+        }
         return this;
     }
 

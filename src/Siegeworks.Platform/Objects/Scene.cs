@@ -136,7 +136,7 @@ public sealed class Scene
         Time.EndFixedStep();
     }
 
-    /// <summary>The per-frame phase: the pointer on the UI, components' frame steps, then routines and tweens, then delayed
+    /// <summary>The per-frame phase: the pointer on the UI, the back key, the focus, components' frame steps, then routines and tweens, then delayed
     /// destroys, then the layout of the widgets that moved.</summary>
     /// <remarks>The pointer goes first so that game code in its frame step already knows whether the UI took the touch.
     /// While <see cref="FrameTime.Paused"/>, only the interface's components, routines and tweens run.</remarks>
@@ -145,6 +145,8 @@ public sealed class Scene
         UI.ProcessPointer();
         FlushDestroyed();
         UI.Back.Dispatch();
+        FlushDestroyed();
+        UI.Focus.Process();
         FlushDestroyed();
         for (int i = 0; i < updating.Count; i++)
         {

@@ -37,10 +37,14 @@ public sealed class UiSystem
     {
         this.scene = scene;
         Back = new BackHandlers(scene);
+        Focus = new FocusRing(scene);
     }
 
     /// <summary>The panels that answer the back key; of those shown, the topmost does.</summary>
     public BackHandlers Back { get; }
+
+    /// <summary>The keys' way through the controls shown.</summary>
+    public FocusRing Focus { get; }
 
     /// <summary>The enabled canvases in drawing order: lowest sort order first.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -261,7 +265,7 @@ public sealed class UiSystem
 
     /// <summary>The nearest selectable at or above a hit, and the nearest scroll view around the hit.</summary>
     /// <remarks>A display-only slider is passed by: the pointer goes on to what holds it.</remarks>
-    private static void FindTargets(RectTransform? from, out Selectable? selectable, out ScrollView? scroll)
+    internal static void FindTargets(RectTransform? from, out Selectable? selectable, out ScrollView? scroll)
     {
         selectable = null;
         scroll = null;

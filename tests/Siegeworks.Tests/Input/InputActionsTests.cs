@@ -31,7 +31,7 @@ public sealed class InputActionsTests
     [InlineData("", InputKey.F11, "Fullscreen")]
     [InlineData("LeftAlt", InputKey.Enter, "Fullscreen")]
     [InlineData("RightAlt", InputKey.KeypadEnter, "Fullscreen")]
-    [InlineData("", InputKey.Enter, "")]
+    [InlineData("", InputKey.Enter, "Fire Press")]
     [InlineData("", InputKey.F12, "Screenshot")]
     [InlineData("LeftControl", InputKey.F12, "")]
     [InlineData("", InputKey.F3, "Overlay")]
