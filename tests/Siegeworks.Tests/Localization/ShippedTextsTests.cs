@@ -17,6 +17,14 @@ public sealed class ShippedTextsTests
     /// <summary>Names written the same in every language: the game's, a brand, and English's own on the language choice.</summary>
     private static readonly string[] Names = ["GameName", "LanguageEnglish"];
 
+    /// <summary>Texts that name keys as their caps are printed, and the caps' names.</summary>
+    private static readonly string[] KeyTexts = ["DrawKeys", "AimKeys", "FireKeys"];
+
+    private static readonly string[] KeyCaps = ["Shift", "Enter", "Tab", "W", "A", "S", "D"];
+
+    private static string WithoutKeyCaps(string key, string text) =>
+        KeyTexts.Contains(key) ? KeyCaps.Aggregate(text, (left, cap) => System.Text.RegularExpressions.Regex.Replace(left, $@"\b{cap}\b", "")) : text;
+
     private static Dictionary<string, List<string>> ShippedTable()
     {
         var table = new Dictionary<string, List<string>>();
@@ -51,7 +59,7 @@ public sealed class ShippedTextsTests
             Assert.Equal(LocalizationManager.LanguageCount, entry.Value.Count);
             Assert.All(entry.Value, text => Assert.False(string.IsNullOrWhiteSpace(text), $"'{entry.Key}' has an empty text"));
             if (!Names.Contains(entry.Key))
-                Assert.All(entry.Value.Skip(1), text => Assert.False(text.Any(char.IsAsciiLetter), $"'{entry.Key}' has Latin letters in '{text}'"));
+                Assert.All(entry.Value.Skip(1), text => Assert.False(WithoutKeyCaps(entry.Key, text).Any(char.IsAsciiLetter), $"'{entry.Key}' has Latin letters in '{text}'"));
         });
     }
 

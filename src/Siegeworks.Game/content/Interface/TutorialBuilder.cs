@@ -7,11 +7,11 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>The first-start overlay that shows how to aim and fire, each gesture as the pointer makes it, then the
-/// clicks between shots, with its close control.</summary>
+/// <summary>The first-start overlay that shows how to aim and fire, each gesture as the pointer makes it with the keys
+/// that do the same under it, then the clicks between shots, with its close control.</summary>
 internal sealed class TutorialBuilder : IScreenBuilder
 {
-    /// <summary>Each step's keys are its name followed by "Title" and "Text".</summary>
+    /// <summary>Each step's text keys are its name followed by "Title", "Text" and "Keys".</summary>
     private static readonly (Icon Icon, string Name)[] Steps =
     [
         (Icon.DragDown, "Draw"),
@@ -21,10 +21,12 @@ internal sealed class TutorialBuilder : IScreenBuilder
 
     private const float StepPitch = 360f;
     private const float BadgeSize = 160f;
+    private static readonly Vector2 PanelSize = new(1180f, 1000f);
+    private static readonly Vector2 KeysSize = new(350f, 80f);
 
     /// <summary>The two clicks between shots stand side by side under the gestures, each a sign with its text just
     /// right of it, whatever the sign's width.</summary>
-    private const float ClickRowY = -180f;
+    private const float ClickRowY = -200f;
     private const float ClickPitch = 590f;
     private const float SignRightX = -95f;
     private const float ClickTextX = -80f;
@@ -37,20 +39,22 @@ internal sealed class TutorialBuilder : IScreenBuilder
         var dim = UiFactory.CreateImage(canvas, "Tutorial", Vector2.Zero, new Color(0.05f, 0.04f, 0.03f, 0.6f));
         dim.RectTransform.Stretch();
 
-        var panel = UiFactory.CreatePanel(dim.RectTransform, "Panel", new Vector2(1180f, 900f), PanelStyle.Parchment);
+        var panel = UiFactory.CreatePanel(dim.RectTransform, "Panel", PanelSize, PanelStyle.Parchment);
         var texts = new List<Text?>();
         var title = UiFactory.CreateText(panel.RectTransform, "TutorialTitle", "TutorialTitle", new Vector2(900f, 90f), 64f);
         title.Bold = true;
         title.Color = UiPalette.Ink;
-        title.RectTransform.AnchoredPosition = new Vector2(0f, 375f);
+        title.RectTransform.AnchoredPosition = new Vector2(0f, 425f);
         texts.Add(title);
 
         // The three steps read as one table: captions alike, texts alike, whichever language runs longest.
         var captions = new TextSizeGroup();
         var bodies = new TextSizeGroup();
-        var badges = LineGroup.CentredRow(new Vector2(0f, 220f), StepPitch, Steps.Length);
-        var captionRow = LineGroup.CentredRow(new Vector2(0f, 95f), StepPitch, Steps.Length);
-        var textRow = LineGroup.CentredRow(new Vector2(0f, 0f), StepPitch, Steps.Length);
+        var keyLines = new TextSizeGroup();
+        var badges = LineGroup.CentredRow(new Vector2(0f, 270f), StepPitch, Steps.Length);
+        var captionRow = LineGroup.CentredRow(new Vector2(0f, 145f), StepPitch, Steps.Length);
+        var textRow = LineGroup.CentredRow(new Vector2(0f, 50f), StepPitch, Steps.Length);
+        var keysRow = LineGroup.CentredRow(new Vector2(0f, -65f), StepPitch, Steps.Length);
         for (int i = 0; i < Steps.Length; i++)
         {
             var (icon, step) = Steps[i];
@@ -73,12 +77,21 @@ internal sealed class TutorialBuilder : IScreenBuilder
             textRow.Add(text.RectTransform);
             bodies.Add(text);
             texts.Add(text);
+
+            var keys = UiFactory.CreateText(panel.RectTransform, step + "Keys", step + "Keys", KeysSize, 28f, TextAlignment.Top);
+            keys.Wrap = true;
+            keys.ShrinkToFit = true;
+            keys.Bold = true;
+            keys.Color = UiPalette.DarkWood;
+            keysRow.Add(keys.RectTransform);
+            keyLines.Add(keys);
+            texts.Add(keys);
         }
 
         texts.AddRange(Clicks(panel.RectTransform));
 
         var gotIt = UiFactory.CreateButton(panel.RectTransform, "Close tutorial", "GotIt", new Vector2(360f, 100f), PanelStyle.GreenButton);
-        gotIt.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -360f);
+        gotIt.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -410f);
         gotIt.OnClick.AddListener(close);
         texts.Add(ButtonLabel.Keyed(gotIt, "GotIt"));
 
