@@ -8,11 +8,11 @@ namespace Siegeworks.Platform.UI;
 /// <summary>The menus without a mouse: a focus that Tab, Shift+Tab and the arrows move between the controls the
 /// pointer could press now, in reading order, and that Enter or Space presses as a click would.</summary>
 /// <remarks>
-/// <para>A control is within reach when it is shown, pressable and the pointer's hit-testing at its centre (or a
-/// part's) finds it:
-/// a control under a dimmer, clipped away or covered is passed by, so only the topmost panel is walked. Reading order
-/// is top to bottom by rows (a control whose centre lies level with a row's first control joins that row), then left
-/// to right; Up and Down go to the nearest control of the row above or below.</para>
+/// <para>A control is within reach when it is shown, pressable and the pointer's hit-testing at its centre, or at a
+/// part's, finds it: a control under a dimmer, clipped away or covered is passed by, so only the topmost panel is
+/// walked. Sliders follow a drag, not a press, and are passed by too. Reading order is top to bottom by rows (a
+/// control whose centre lies level with a row's first control joins that row), then left to right; Left and Right
+/// go back and on in that order, Up and Down to the nearest control of the row above or below.</para>
 /// <para>The ring shows once a key has been used; the first key only shows it, and a pointer that moves or presses
 /// hides it. While <see cref="FieldHasKeys"/> answers true the arrows and Enter are the game's, not the focus's:
 /// Tab still reaches the controls, and Enter presses the focused one only while the ring shows.</para>
