@@ -37,7 +37,7 @@ public sealed class RealWindowKeysTests
             key => display.Xdotool("key", XName(key), "sleep", KeyPause),
             seconds => Thread.Sleep(TimeSpan.FromSeconds(seconds * SlowerBy + Margin))).Play();
 
-        Assert.True(Eventually(() => game.Analytics.Contains("event_end_level_0", StringComparison.Ordinal), 10),
+        Assert.True(TwinPoints.Eventually(() => game.Analytics.Contains("event_end_level_0", StringComparison.Ordinal), 10),
             $"the won level was never closed\n{game.Analytics}\n{game.Log}");
     }
 
@@ -47,14 +47,4 @@ public sealed class RealWindowKeysTests
         InputKey.Space => "space",
         _ => key.ToString(),
     };
-
-    private static bool Eventually(Func<bool> condition, int seconds)
-    {
-        for (int i = 0; i < seconds * 10; i++)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return false;
-    }
 }

@@ -70,21 +70,10 @@ internal sealed class TutorialBuilder : IScreenBuilder
             captions.Add(caption);
             texts.Add(caption);
 
-            var text = UiFactory.CreateText(panel.RectTransform, step + "Text", step + "Text", new Vector2(340f, 130f), 34f, TextAlignment.Top);
-            text.Wrap = true;
-            text.ShrinkToFit = true;
-            text.Color = UiPalette.Ink;
-            textRow.Add(text.RectTransform);
-            bodies.Add(text);
-            texts.Add(text);
-
-            var keys = UiFactory.CreateText(panel.RectTransform, step + "Keys", step + "Keys", KeysSize, 28f, TextAlignment.Top);
-            keys.Wrap = true;
-            keys.ShrinkToFit = true;
+            texts.Add(StepText(panel.RectTransform, step + "Text", new Vector2(340f, 130f), 34f, textRow, bodies));
+            var keys = StepText(panel.RectTransform, step + "Keys", KeysSize, 28f, keysRow, keyLines);
             keys.Bold = true;
             keys.Color = UiPalette.DarkWood;
-            keysRow.Add(keys.RectTransform);
-            keyLines.Add(keys);
             texts.Add(keys);
         }
 
@@ -101,6 +90,18 @@ internal sealed class TutorialBuilder : IScreenBuilder
         dim.GameObject.AddComponent(new BackControl { back = close });
         dim.GameObject.SetActive(false);
         return dim.GameObject;
+    }
+
+    /// <summary>A step's wrapped text in ink, named by its key, in its row and sized with the texts alike.</summary>
+    private static Text StepText(RectTransform panel, string key, Vector2 size, float fontSize, LineGroup row, TextSizeGroup alike)
+    {
+        var text = UiFactory.CreateText(panel, key, key, size, fontSize, TextAlignment.Top);
+        text.Wrap = true;
+        text.ShrinkToFit = true;
+        text.Color = UiPalette.Ink;
+        row.Add(text.RectTransform);
+        alike.Add(text);
+        return text;
     }
 
     /// <summary>The click that loads the next shell, and the Finish button as the match shows it, each with what it does.</summary>
