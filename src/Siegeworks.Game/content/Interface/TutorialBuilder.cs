@@ -21,7 +21,7 @@ internal sealed class TutorialBuilder : IScreenBuilder
 
     private const float StepPitch = 360f;
     private const float BadgeSize = 160f;
-    private static readonly Vector2 PanelSize = new(1180f, 1000f);
+    private static readonly Vector2 PanelSize = new(1180f, 900f);
     private static readonly Vector2 KeysSize = new(350f, 80f);
 
     /// <summary>The two clicks between shots stand side by side under the gestures, each a sign with its text just
@@ -44,17 +44,17 @@ internal sealed class TutorialBuilder : IScreenBuilder
         var title = UiFactory.CreateText(panel.RectTransform, "TutorialTitle", "TutorialTitle", new Vector2(900f, 90f), 64f);
         title.Bold = true;
         title.Color = UiPalette.Ink;
-        title.RectTransform.AnchoredPosition = new Vector2(0f, 425f);
+        title.RectTransform.AnchoredPosition = new Vector2(0f, 385f);
         texts.Add(title);
 
         // The three steps read as one table: captions alike, texts alike, whichever language runs longest.
         var captions = new TextSizeGroup();
         var bodies = new TextSizeGroup();
         var keyLines = new TextSizeGroup();
-        var badges = LineGroup.CentredRow(new Vector2(0f, 270f), StepPitch, Steps.Length);
-        var captionRow = LineGroup.CentredRow(new Vector2(0f, 145f), StepPitch, Steps.Length);
-        var textRow = LineGroup.CentredRow(new Vector2(0f, 50f), StepPitch, Steps.Length);
-        var keysRow = LineGroup.CentredRow(new Vector2(0f, -65f), StepPitch, Steps.Length);
+        var badges = LineGroup.CentredRow(new Vector2(0f, 245f), StepPitch, Steps.Length);
+        var captionRow = LineGroup.CentredRow(new Vector2(0f, 125f), StepPitch, Steps.Length);
+        var textRow = LineGroup.CentredRow(new Vector2(0f, 30f), StepPitch, Steps.Length);
+        var keysRow = LineGroup.CentredRow(new Vector2(0f, -75f), StepPitch, Steps.Length);
         for (int i = 0; i < Steps.Length; i++)
         {
             var (icon, step) = Steps[i];
@@ -80,7 +80,7 @@ internal sealed class TutorialBuilder : IScreenBuilder
         texts.AddRange(Clicks(panel.RectTransform));
 
         var gotIt = UiFactory.CreateButton(panel.RectTransform, "Close tutorial", "GotIt", new Vector2(360f, 100f), PanelStyle.GreenButton);
-        gotIt.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -410f);
+        gotIt.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -370f);
         gotIt.OnClick.AddListener(close);
         texts.Add(ButtonLabel.Keyed(gotIt, "GotIt"));
 
