@@ -31,6 +31,9 @@ internal sealed class HeldStep(InputAction more, InputAction less)
         return steps + held * StepsPerSecond * (Math.Max(0f, heldSeconds - HoldDelay) - Math.Max(0f, before - HoldDelay));
     }
 
+    /// <summary>Whether presses of either action wait to be handed out in the frames to come.</summary>
+    public bool HasWaiting(InputActions actions) => actions.HasWaiting(more) || actions.HasWaiting(less);
+
     /// <summary>Takes a press of either action; whether there was one.</summary>
     public bool TakePress(InputActions actions) => actions.Consume(more) | actions.Consume(less);
 }

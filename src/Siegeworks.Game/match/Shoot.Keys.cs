@@ -35,6 +35,8 @@ public sealed partial class Shoot
             rotate = Math.Clamp(Settled(rotate + turn * YawStep * share), -MostYaw, MostYaw);
             ClickCat();
         }
+        // Fire waits for the steps typed before it in the same frame, so the shot is the one the keys asked for.
+        if (drawKeys.HasWaiting(actions) || turnKeys.HasWaiting(actions)) return;
         if (!Scene.UI.Focus.Shown && actions.Consume(InputAction.Fire)) LetGo();
     }
 

@@ -12,6 +12,10 @@ public sealed class ActionBindings
 
     internal ActionTiming[] Timings { get; } = new ActionTiming[ActionCount];
 
+    /// <summary>How long a press of a control, or a shot, may wait for the focus moves or the weapon's steps typed
+    /// before it.</summary>
+    public const float PressWaitSeconds = 0.25f;
+
     /// <summary>The bindings every host starts with: the desktop's own keys, the weapon's and the menus'.</summary>
     /// <remarks>Esc goes back (a match answers it with its pause), F11 or Alt+Enter switches fullscreen, F12 saves a
     /// screenshot and F3 shows the developer overlay. Ctrl+F12 is left to the window library, which records an
@@ -43,7 +47,9 @@ public sealed class ActionBindings
             .Bind(InputAction.FocusLeft, InputBinding.Button(GamepadButton.DpadLeft))
             .Bind(InputAction.FocusRight, InputBinding.Button(GamepadButton.DpadRight))
             .Bind(InputAction.FocusNext, InputBinding.Key(InputKey.Tab).UnlessHeld(shift))
-            .Bind(InputAction.FocusPrevious, InputBinding.Key(InputKey.Tab).WithAnyHeld(shift));
+            .Bind(InputAction.FocusPrevious, InputBinding.Key(InputKey.Tab).WithAnyHeld(shift))
+            .Buffer(InputAction.Press, PressWaitSeconds)
+            .Buffer(InputAction.Fire, PressWaitSeconds);
     }
 
     public ActionBindings Bind(InputAction action, InputBinding binding)

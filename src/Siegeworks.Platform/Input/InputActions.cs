@@ -35,6 +35,11 @@ public sealed class InputActions
     /// <summary>Whether a press of <paramref name="action"/> stands this frame, not yet consumed.</summary>
     public bool WasPressed(InputAction action) => states[(int)action].Pressed;
 
+    /// <summary>Whether presses of <paramref name="action"/> wait to be handed out in the frames to come.</summary>
+    /// <remarks>Lets the code that answers one action wait for another's presses that came before it in the same
+    /// frame, as a Tab typed just before an Enter.</remarks>
+    public bool HasWaiting(InputAction action) => states[(int)action].Waiting > 0;
+
     /// <summary>Takes this frame's press of <paramref name="action"/>, so that nothing else answers it.</summary>
     /// <returns>Whether there was one.</returns>
     public bool Consume(InputAction action)

@@ -77,6 +77,8 @@ public sealed class FocusRing
         else if (!field && actions.Consume(InputAction.FocusDown)) StepRow(1);
         else if (!field && actions.Consume(InputAction.FocusUp)) StepRow(-1);
 
+        // A press typed after focus moves that came in the same frame waits for them, so it lands where they lead.
+        if (MovesWaiting(actions, field)) return;
         if (Shown && Focused is not null)
         {
             if (actions.Consume(InputAction.Press)) Press(Focused);
@@ -86,6 +88,11 @@ public sealed class FocusRing
             Show();
         }
     }
+
+    private static bool MovesWaiting(InputActions actions, bool field) =>
+        actions.HasWaiting(InputAction.FocusNext) || actions.HasWaiting(InputAction.FocusPrevious)
+        || (!field && (actions.HasWaiting(InputAction.FocusRight) || actions.HasWaiting(InputAction.FocusLeft)
+            || actions.HasWaiting(InputAction.FocusDown) || actions.HasWaiting(InputAction.FocusUp)));
 
     private bool PointerMoved()
     {

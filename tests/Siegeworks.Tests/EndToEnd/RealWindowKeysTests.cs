@@ -18,10 +18,6 @@ public sealed class RealWindowKeysTests
     private const float SlowerBy = 1.5f;
     private const float Margin = 1f;
 
-    /// <summary>A pause after each key, as a player's: keys of different actions that come within one frame are each
-    /// handed out in their own order, so a Tab and an Enter typed together could reach the game the other way round.</summary>
-    private const string KeyPause = "0.15";
-
     [SkippableFact]
     public void A_first_launch_wins_level_one_and_comes_back_to_the_map_with_key_presses_alone()
     {
@@ -34,7 +30,7 @@ public sealed class RealWindowKeysTests
         Thread.Sleep(1000);
 
         new KeyRoad(twin,
-            key => display.Xdotool("key", XName(key), "sleep", KeyPause),
+            key => display.Xdotool("key", XName(key)),
             seconds => Thread.Sleep(TimeSpan.FromSeconds(seconds * SlowerBy + Margin))).Play();
 
         Assert.True(TwinPoints.Eventually(() => game.Analytics.Contains("event_end_level_0", StringComparison.Ordinal), 10),

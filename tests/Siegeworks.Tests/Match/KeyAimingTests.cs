@@ -120,6 +120,19 @@ public sealed class KeyAimingTests
     }
 
     [Fact]
+    public void Steps_and_a_shot_typed_within_one_frame_fire_with_every_step_counted()
+    {
+        var f = new MatchFixture();
+
+        for (int i = 0; i < 12; i++) f.Host.Controls.Tap(InputKey.Up);
+        f.Host.Controls.Tap(InputKey.Space);
+        f.Host.Frames(20, MatchFixture.Step);
+
+        Assert.NotEqual(Shoot.Aiming, Shoot.shootMode);
+        Assert.Equal(0.6f, Shoot.force, 4);
+    }
+
+    [Fact]
     public void Fire_short_of_the_notch_says_pull_further_and_keeps_the_draw()
     {
         var f = new MatchFixture();

@@ -72,10 +72,25 @@ public sealed class FocusRingTests
         Walk(keyed.Host, InputKey.Enter);
         keyed.Match.Run(1f);
 
-        Assert.True(keyed.Host.Find("Store").ActiveSelf, "the store opens");
+        Assert.True(keyed.Anim.StoreMenu.ActiveInHierarchy, "the store opens");
         Assert.NotEmpty(keyed.Host.Vibrator.Calls);
         Assert.Equal(clicked.Host.Vibrator.Calls, keyed.Host.Vibrator.Calls);
         Assert.Equal(clicked.Host.Audio.Played.Select(s => s.Clip), keyed.Host.Audio.Played.Select(s => s.Clip));
+    }
+
+    [Fact]
+    public void Tabs_and_an_Enter_typed_within_one_frame_press_the_control_the_Tabs_lead_to()
+    {
+        var f = new MenuFixture();
+        Walk(f.Host, InputKey.Tab);
+
+        f.Host.Controls.Tap(InputKey.Tab);
+        f.Host.Controls.Tap(InputKey.Tab);
+        f.Host.Controls.Tap(InputKey.Enter);
+        f.Match.Run(1f);
+
+        Assert.True(f.Menus.PrepareMenu.ActiveSelf, "the level's prepare menu opens");
+        Assert.False(f.Anim.StoreMenu.ActiveInHierarchy, "the store, one Tab short, opened");
     }
 
     [Fact]
