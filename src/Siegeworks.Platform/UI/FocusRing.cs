@@ -21,11 +21,16 @@ namespace Siegeworks.Platform.UI;
 /// </remarks>
 public sealed class FocusRing
 {
+    /// <summary>How long a focus the ring chose itself follows the first control in reading order, in seconds of the
+    /// interface's clock: a panel that grows or slides in reads in its own order only once it stands.</summary>
+    private const float SettleSeconds = 0.5f;
+
     private readonly Scene scene;
     private readonly List<Entry> entries = new(32);
     private Canvas? focusedCanvas;
     private Selectable? pressedLook;
     private Vector2? lastPointer;
+    private double settlingUntil = double.NegativeInfinity;
 
     internal FocusRing(Scene scene) => this.scene = scene;
 
@@ -68,6 +73,11 @@ public sealed class FocusRing
         {
             if (field) Hide();
             else Retarget();
+        }
+        else if (Shown && scene.Time.InterfaceTime < settlingUntil)
+        {
+            Collect();
+            Focus(entries.Count > 0 ? 0 : -1);
         }
 
         if (actions.Consume(InputAction.FocusNext)) Step(1);
@@ -120,10 +130,12 @@ public sealed class FocusRing
         return wasHidden;
     }
 
+    /// <summary>The first control within reach, followed while its panel settles.</summary>
     private void Retarget()
     {
         Collect();
         Focus(entries.Count > 0 ? 0 : -1);
+        settlingUntil = scene.Time.InterfaceTime + SettleSeconds;
     }
 
     /// <summary>The next or previous control in reading order, round from the end to the start.</summary>
@@ -132,7 +144,7 @@ public sealed class FocusRing
         if (Show()) return;
         int at = Collect();
         if (entries.Count == 0) return;
-        Focus(at < 0 ? 0 : (at + direction + entries.Count) % entries.Count);
+        Focus(at < 0 ? 0 : (at + direction + entries.Count) % entries.Count, byKey: true);
     }
 
     /// <summary>The control of the row above or below nearest across to the focused one, round from the last row to
@@ -144,7 +156,7 @@ public sealed class FocusRing
         if (entries.Count == 0) return;
         if (at < 0)
         {
-            Focus(0);
+            Focus(0, byKey: true);
             return;
         }
         int rows = entries[^1].Row + 1;
@@ -156,11 +168,13 @@ public sealed class FocusRing
             if (entries[i].Row != row) continue;
             if (best < 0 || MathF.Abs(entries[i].Rect.Center.X - x) < MathF.Abs(entries[best].Rect.Center.X - x)) best = i;
         }
-        Focus(best);
+        Focus(best, byKey: true);
     }
 
-    private void Focus(int index)
+    /// <summary>Focuses entry <paramref name="index"/>, none for −1; a key's choice ends the settling.</summary>
+    private void Focus(int index, bool byKey = false)
     {
+        if (byKey) settlingUntil = double.NegativeInfinity;
         Focused = index < 0 ? null : entries[index].Control;
         focusedCanvas = index < 0 ? null : entries[index].Canvas;
     }
