@@ -17,7 +17,8 @@ namespace Siegeworks.Platform.UI;
 /// hides it. While <see cref="FieldHasKeys"/> answers true the arrows and Enter are the game's, not the focus's:
 /// Tab still reaches the controls, and Enter presses the focused one only while the ring shows.</para>
 /// <para>Runs in the frame phase after the back key, before any component's frame step. The walk happens only when a
-/// key asks for it or the focused control went out of reach, into lists kept from one walk to the next.</para>
+/// key asks for it, the focused control went out of reach or a panel the ring just moved to settles, into lists kept
+/// from one walk to the next.</para>
 /// </remarks>
 public sealed class FocusRing
 {
