@@ -127,6 +127,7 @@ internal sealed class SceneControllers
                 Recipe<AudioManager>(scene, a => Audio = a, a => a.audioSource = SoundSources(a.GameObject, content)),
                 Recipe<VibrationManager>(scene, v => Vibration = v, v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
                 ComponentRecipe.Of<MatchRecorder>(r => r.contentHash = content.Hash),
+                ComponentRecipe.Of<KillCam>(),
             ],
         };
         return new TemplateNode { Name = "Siegeworks", Children = [camera, localization, store, levelList, menus, endView, stage.Root] };

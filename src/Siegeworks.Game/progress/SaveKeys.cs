@@ -8,6 +8,7 @@ public static class SaveKeys
     public const string Sound = "Sound";
     public const string Vibration = "Vibration";
     public const string Graphics = "Graphics";
+    public const string KillCamOff = "KillCamOff";
     public const string Coins = "Coins";
     public const string CurrentLevel = "CurrentLevel";
     public const string CatapultsPurch = "CatapultsPurch";

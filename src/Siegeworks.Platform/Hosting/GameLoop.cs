@@ -12,7 +12,7 @@ namespace Siegeworks.Platform.Hosting;
 /// frame changed, so a player action's values reach the disk in one write, whole. The host draws after
 /// <see cref="RunFrame"/>. Physics runs at a fixed step with an accumulator, apart from the drawing rate, and a
 /// long stall counts as at most <see cref="FrameTime.MaxFrameTime"/>. While <see cref="FrameTime.Paused"/> no physics
-/// step runs.
+/// step runs, and at a <see cref="FrameTime.Scale"/> below 1 fewer steps run per real second.
 /// </remarks>
 public sealed class GameLoop
 {
@@ -57,8 +57,9 @@ public sealed class GameLoop
 
         int steps = 0;
         double physicsMilliseconds = 0.0;
-        // Time spent paused never reaches the accumulator, so a resumed game picks up where it stopped.
-        if (!Scene.Time.Paused) accumulator += dt;
+        // Game time, not the frame's: time spent paused never reaches the accumulator, so a resumed game picks up
+        // where it stopped, and slow motion runs fewer whole steps.
+        accumulator += Scene.Time.DeltaTime;
         // A small tolerance keeps a frame of exactly one step from slipping to the next frame by rounding.
         while (accumulator >= FrameTime.FixedStep - 1e-6f)
         {

@@ -49,11 +49,16 @@ public sealed class FrameTime
     /// </remarks>
     public bool Paused { get; set; }
 
+    /// <summary>Game time's share of real time: 1 at full speed, less in slow motion.</summary>
+    /// <remarks>Slow motion runs fewer physics steps per real second, never shorter ones, so a match plays out the
+    /// same at any speed. The interface's clock runs at full speed whatever this is.</remarks>
+    public float Scale { get; set; } = 1f;
+
     internal void BeginFrame(float dt)
     {
         InterfaceDeltaTime = dt;
         interfaceTime += dt;
-        frameDelta = Paused ? 0f : dt;
+        frameDelta = Paused ? 0f : dt * Scale;
         time += frameDelta;
         FrameCount++;
     }

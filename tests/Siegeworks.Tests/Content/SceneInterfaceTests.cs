@@ -1,5 +1,6 @@
 using Siegeworks.Game;
 using Siegeworks.Game.Level;
+using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Headless;
 using Siegeworks.Platform.Input;
@@ -42,7 +43,7 @@ public sealed class SceneInterfaceTests
     }
 
     [Fact]
-    public void The_settings_panel_switches_sound_vibration_and_high_graphics()
+    public void The_settings_panel_switches_sound_vibration_high_graphics_and_the_kill_cam()
     {
         var host = new HeadlessHost();
         SiegeworksGame.Build(host.Scene, Content, new GameOptions());
@@ -55,10 +56,14 @@ public sealed class SceneInterfaceTests
         host.PressWidget("Sound switch");
         host.PressWidget("Vibration switch");
         host.PressWidget("Graphics");
+        Assert.True(host.Find("KillCam switch").GetRequiredComponent<Toggle>().IsOn, "the kill-cam is on until switched off");
+        host.PressWidget("KillCam switch");
 
         Assert.Equal(0, host.Store.GetInt(SaveKeys.Sound));
         Assert.Equal(0, host.Store.GetInt(SaveKeys.Vibration));
         Assert.Equal(1, host.Store.GetInt(SaveKeys.Graphics));
+        Assert.Equal(1, host.Store.GetInt(SaveKeys.KillCamOff));
+        Assert.False(host.Scene.MainCamera!.GameObject.GetRequiredComponent<KillCam>().On);
         Assert.True(host.Find("Off").ActiveInHierarchy);
 
         host.Controls.Tap(InputKey.Escape);

@@ -1,10 +1,7 @@
-using System.Numerics;
 using Siegeworks.Game;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Replays;
-using Siegeworks.Platform.Objects;
-using Siegeworks.Platform.Physics;
 using Siegeworks.Platform.Services;
 
 namespace Siegeworks.Tests.Match;
@@ -53,11 +50,11 @@ public sealed class ReplayExactnessTests
 
         using var replay = new MatchReplay(Content, original.Record);
         replay.RunTo(original.BeforeLastLaunch.Step);
-        AssertSame(original.BeforeLastLaunch, Snapshot(replay.Match, replay.Step), "before the last launch");
+        BodyPoses.AssertSame(original.BeforeLastLaunch, BodyPoses.Of(replay.Match, replay.Step), "before the last launch");
         replay.RunTo(original.LastLanding.Step);
-        AssertSame(original.LastLanding, Snapshot(replay.Match, replay.Step), "as the last shell lands");
+        BodyPoses.AssertSame(original.LastLanding, BodyPoses.Of(replay.Match, replay.Step), "as the last shell lands");
         replay.RunTo(original.End.Step);
-        AssertSame(original.End, Snapshot(replay.Match, replay.Step), "at the end");
+        BodyPoses.AssertSame(original.End, BodyPoses.Of(replay.Match, replay.Step), "at the end");
 
         Assert.Equal(original.Record.Events, replay.Match.Shoot.recorder.Record!.Events);
         Assert.Equal(original.KingsAlive, HeadlessMatch.KingsAlive);
@@ -120,10 +117,7 @@ public sealed class ReplayExactnessTests
         return new Case(level, FirstWeapon, Stones, [.. plan.Shots!.Select(s => (s[0], s[1]))], MustWin: false);
     }
 
-    private sealed record Played(MatchRecord Record, Bodies BeforeLastLaunch, Bodies LastLanding, Bodies End, int KingsAlive, int MenAlive);
-
-    /// <summary>Every body's pose after <see cref="Step"/> steps, in the scene's tree order.</summary>
-    private sealed record Bodies(int Step, string[] Names, Vector3[] Positions, Quaternion[] Rotations);
+    private sealed record Played(MatchRecord Record, BodyPoses BeforeLastLaunch, BodyPoses LastLanding, BodyPoses End, int KingsAlive, int MenAlive);
 
     private static Played Play(Case c, int jitterSeed)
     {
@@ -138,8 +132,8 @@ public sealed class ReplayExactnessTests
         match.FrameSeconds = UnevenFrames(jitterSeed);
         var pause = match.Shoot.menuManager.GameObject.GetRequiredComponent<MatchPause>();
 
-        Bodies? beforeLast = null;
-        Bodies? lastLanding = null;
+        BodyPoses? beforeLast = null;
+        BodyPoses? lastLanding = null;
         for (int i = 0; i < c.Shots.Length && HeadlessMatch.KingsAlive > 0; i++)
         {
             if (i > 0) Assert.True(match.NextShell(), "the next shell loads");
@@ -159,7 +153,9 @@ public sealed class ReplayExactnessTests
         {
             match.RunUntil(static () => HeadlessMatch.KingsAlive == 0, 6f);
             if (Shoot.allowSkip) match.NextShell();
-            if (Shoot.shootMode == Shoot.Aiming && HeadlessMatch.KingsAlive == 0) match.PressWidget("finishGame");
+            // In the kill-cam's slow motion a frame may run no step, and the Finish control shows at the next one.
+            var finish = match.Shoot.menuManager.finishGame;
+            if (Shoot.shootMode == Shoot.Aiming && HeadlessMatch.KingsAlive == 0 && match.RunUntil(() => finish.ActiveSelf, 1f)) match.PressWidget("finishGame");
         }
         Assert.True(match.RunUntil(() => match.Shoot.isPlayStop, 30f), "the result shows");
         if (c.ExtraShot is { } extra)
@@ -176,7 +172,7 @@ public sealed class ReplayExactnessTests
         }
 
         var record = match.Shoot.recorder.Record!;
-        return new Played(record, beforeLast!, lastLanding!, Snapshot(match, match.Shoot.recorder.Step), HeadlessMatch.KingsAlive, HeadlessMatch.MenAlive);
+        return new Played(record, beforeLast!, lastLanding!, BodyPoses.Of(match, match.Shoot.recorder.Step), HeadlessMatch.KingsAlive, HeadlessMatch.MenAlive);
     }
 
     /// <summary>A player's frames: mostly near 60 a second, some slow, now and then a stall longer than the loop takes.</summary>
@@ -193,49 +189,12 @@ public sealed class ReplayExactnessTests
 
     /// <summary>The bodies now, after which a step runs before the player acts again: an action in a frame of no step
     /// would fall on the step of the snapshot, and the replay applies it before that step's poses are compared.</summary>
-    private static Bodies SnapshotThenStepOn(HeadlessMatch match)
+    private static BodyPoses SnapshotThenStepOn(HeadlessMatch match)
     {
         var recorder = match.Shoot.recorder;
         int step = recorder.Step;
-        var bodies = Snapshot(match, step);
+        var bodies = BodyPoses.Of(match, step);
         Assert.True(match.RunUntil(() => recorder.Step > step, 1f), "the match steps on");
         return bodies;
     }
-
-    private static Bodies Snapshot(HeadlessMatch match, int step)
-    {
-        var names = new List<string>();
-        var positions = new List<Vector3>();
-        var rotations = new List<Quaternion>();
-        foreach (var root in match.Host.Scene.Roots) Collect(root.Transform, names, positions, rotations);
-        Assert.NotEmpty(names);
-        return new Bodies(step, [.. names], [.. positions], [.. rotations]);
-    }
-
-    private static void Collect(Transform t, List<string> names, List<Vector3> positions, List<Quaternion> rotations)
-    {
-        if (t.GameObject.GetComponent<Rigidbody>() is not null)
-        {
-            names.Add(t.GameObject.Name);
-            positions.Add(t.Position);
-            rotations.Add(t.Rotation);
-        }
-        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), names, positions, rotations);
-    }
-
-    private static void AssertSame(Bodies expected, Bodies actual, string when)
-    {
-        Assert.Equal(expected.Step, actual.Step);
-        Assert.Equal(expected.Names, actual.Names);
-        for (int i = 0; i < expected.Names.Length; i++)
-        {
-            Assert.True(Bits(expected.Positions[i]) == Bits(actual.Positions[i]) && Bits(expected.Rotations[i]) == Bits(actual.Rotations[i]),
-                $"{when} (step {expected.Step}): body {i} '{expected.Names[i]}' is at {actual.Positions[i]} {actual.Rotations[i]}, the match had {expected.Positions[i]} {expected.Rotations[i]}");
-        }
-    }
-
-    private static (int, int, int) Bits(Vector3 v) => (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
-
-    private static (int, int, int, int) Bits(Quaternion q) =>
-        (BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z), BitConverter.SingleToInt32Bits(q.W));
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.Services;
@@ -8,7 +9,7 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>The gear button and its panel: the three switches (sound, vibration and high graphics), the frame cap and
+/// <summary>The gear button and its panel: the four switches (sound, vibration, high graphics and the kill-cam), the frame cap and
 /// the world's resolution, the language choice, and the erasing of all progress behind a question.</summary>
 internal sealed class SettingsBuilder : IScreenBuilder
 {
@@ -27,10 +28,10 @@ internal sealed class SettingsBuilder : IScreenBuilder
     private const float SwitchX = 290f;
 
     /// <summary>The switches stand a row apart.</summary>
-    private const float SwitchSize = 84f;
+    private const float SwitchSize = 76f;
     private const float SwitchIconSize = SwitchSize * 0.72f;
-    private const float RowStep = 96f;
-    private const float FirstRowY = 270f;
+    private const float RowStep = 84f;
+    private const float FirstRowY = 276f;
 
     /// <summary>A choice's button is centred in the switches' column, wide enough for its longest choice.</summary>
     private static readonly Vector2 StepperSize = new(300f, 76f);
@@ -48,13 +49,14 @@ internal sealed class SettingsBuilder : IScreenBuilder
     public void Wire(SceneWiring scene, SceneControllers controllers)
     {
         var menus = controllers.Menus;
-        var settings = Build(scene.Canvas, controllers.Audio, controllers.Vibration, controllers.Localization, menus.ResetKeys, controllers.Transitions);
+        var killCam = controllers.Shoot.GameObject.GetRequiredComponent<KillCam>();
+        var settings = Build(scene.Canvas, controllers.Audio, controllers.Vibration, killCam, controllers.Localization, menus.ResetKeys, controllers.Transitions);
         menus.settings = controllers.Transitions.Settings = settings;
     }
 
     /// <summary>Builds the settings hidden over their dimmer, the panel edge-on for the transitions to flip it open, and
     /// returns them; <paramref name="erase"/> erases the progress once the player has said yes.</summary>
-    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, LocalizationManager localization, Action erase, AnimUI anim)
+    public static GameObject Build(RectTransform canvas, AudioManager audio, VibrationManager vibration, KillCam killCam, LocalizationManager localization, Action erase, AnimUI anim)
     {
         var root = UiFactory.CreateRect(canvas, "Settings", Vector2.Zero);
         root.Stretch();
@@ -93,6 +95,13 @@ internal sealed class SettingsBuilder : IScreenBuilder
         var graphics = canvas.GameObject.AddComponent(new GraphicsSettings { toggle = toggle });
         toggle.OnValueChanged.AddListener(graphics.ChangeGraphics);
 
+        var killCamSwitch = Row(panel.RectTransform, "KillCam", labelColumn, switchColumn, rowLabels, out var killCamLabel);
+        var (slow, full) = Marks(killCamSwitch, Icon.Check, Icon.Cross);
+        var killCamToggle = killCamSwitch.GameObject.AddComponent<Toggle>();
+        (killCamToggle.Checkmark, killCamToggle.OffMark) = (slow.GetRequiredComponent<Image>(), full.GetRequiredComponent<Image>());
+        killCam.toggle = killCamToggle;
+        killCamToggle.OnValueChanged.AddListener(killCam.Switch);
+
         var services = canvas.Scene.Services;
         var frameCap = Stepper(panel.RectTransform, canvas, "FrameCap", Enum.GetValues<FrameCap>(), () => (int)services.Settings.FrameCap,
             i => services.Settings.FrameCap = (FrameCap)i, labelColumn, switchColumn, rowLabels, audio);
@@ -117,7 +126,7 @@ internal sealed class SettingsBuilder : IScreenBuilder
             question.SetActive(true);
         });
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
-        canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel, .. frameCap, .. resolution, eraseLabel, .. languageTexts] });
+        canvas.GameObject.AddComponent(new Localize { texts = [title, soundLabel, buzzLabel, graphicsLabel, killCamLabel, .. frameCap, .. resolution, eraseLabel, .. languageTexts] });
         panel.Transform.LocalRotation = Rotations.Euler(AnimUI.SettingsEdgeOn);
         anim.SettingsPanel = panel.Transform;
         root.GameObject.SetActive(false);
@@ -131,14 +140,14 @@ internal sealed class SettingsBuilder : IScreenBuilder
         caption.Bold = true;
         caption.ShrinkToFit = true;
         caption.Color = UiPalette.Ink;
-        caption.RectTransform.AnchoredPosition = new Vector2(0f, -195f);
+        caption.RectTransform.AnchoredPosition = new Vector2(0f, -215f);
 
         var texts = new Text[LanguageKeys.Length + 1];
         texts[0] = caption;
         var buttons = new Image[LanguageKeys.Length];
         var names = new TextSizeGroup();
         var choice = canvas.GameObject.AddComponent(new LanguageChoice { localization = localization, buttons = buttons });
-        var languageRow = LineGroup.CentredRow(new Vector2(0f, -267f), LanguageSpacing, LanguageKeys.Length);
+        var languageRow = LineGroup.CentredRow(new Vector2(0f, -285f), LanguageSpacing, LanguageKeys.Length);
         for (int i = 0; i < LanguageKeys.Length; i++)
         {
             int id = i;
@@ -164,7 +173,7 @@ internal sealed class SettingsBuilder : IScreenBuilder
     private static Text EraseButton(RectTransform panel, out Button button)
     {
         button = UiFactory.CreateButton(panel, "Erase progress", "EraseProgress", new Vector2(520f, 90f), PanelStyle.RedButton);
-        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -367f);
+        button.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -372f);
         var label = ButtonLabel.Keyed(button, "EraseProgress");
         label.ShrinkToFit = true;
         return label;
