@@ -29,6 +29,7 @@ internal static class SceneBuilder
             new GearButtonBuilder(),
             new TutorialBuilder(),
             new EndPanelBuilder(),
+            new ReplayOverlayBuilder(),
             new ScreenTransitionBuilder(),
             new SettingsBuilder(),
             new PrepareMenuBuilder(),

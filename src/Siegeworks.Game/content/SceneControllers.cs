@@ -128,6 +128,7 @@ internal sealed class SceneControllers
                 Recipe<VibrationManager>(scene, v => Vibration = v, v => v.audio = v.GameObject.GetRequiredComponent<AudioManager>()),
                 ComponentRecipe.Of<MatchRecorder>(r => r.contentHash = content.Hash),
                 ComponentRecipe.Of<KillCam>(),
+                ComponentRecipe.Of<ReplayPlayer>(),
             ],
         };
         return new TemplateNode { Name = "Siegeworks", Children = [camera, localization, store, levelList, menus, endView, stage.Root] };

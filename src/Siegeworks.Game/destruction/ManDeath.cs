@@ -23,6 +23,7 @@ public sealed class ManDeath : Component
     private Rigidbody? ground;
     private AudioManager? audioManager;
     private MatchCues? cues;
+    private KillCam? killCam;
     public bool death;
 
     protected override void Awake()
@@ -34,6 +35,7 @@ public sealed class ManDeath : Component
         manDeathParent = camera?.GetComponent<GameManager>()?.currentCastle?.GetChild(TemplateChildren.CastleDead);
         audioManager = camera?.GetComponent<AudioManager>();
         cues = camera?.GetComponent<MatchCues>();
+        killCam = camera?.GetComponent<KillCam>();
         ground = GameObject.GetComponentInParent<Rigidbody>();
         foreach (var bone in bones)
         {
@@ -67,6 +69,7 @@ public sealed class ManDeath : Component
             audioManager?.DieKingSound();
             Vibration.Vibratre(KingDeathBuzz);
             if (fell) cues?.KingDown();
+            if (fell && GameManager.aliveKings.Count == 0) killCam?.LastKingDown(Transform.Position);
         }
         else if (GameObject.CompareTag(ContentTags.Man))
         {

@@ -1,4 +1,3 @@
-using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Game.Replays;
 using Siegeworks.Platform.Timing;
@@ -16,7 +15,7 @@ public sealed class MatchReplay : IDisposable
     private static readonly int MostStepsPerFrame = (int)(FrameTime.MaxFrameTime / FrameTime.FixedStep);
 
     private readonly MatchRecord record;
-    private int nextEvent;
+    private readonly RecordedEvents events;
 
     /// <exception cref="ArgumentException">The record's castle, weapon or a shell of its rack is not in the content.</exception>
     public MatchReplay(GameContent content, MatchRecord record)
@@ -24,6 +23,7 @@ public sealed class MatchReplay : IDisposable
         if (!Fits(content, record))
             throw new ArgumentException($"The record's castle {record.Level}, weapon {record.Weapon} or rack \"{record.Shells}\" is not in this content.", nameof(record));
         this.record = record;
+        events = new RecordedEvents(record);
         Match = new HeadlessMatch(content, record.Level, new MatchSetup
         {
             Seed = record.Seed,
@@ -44,13 +44,13 @@ public sealed class MatchReplay : IDisposable
     public void RunTo(int step)
     {
         if (step < Step) throw new InvalidOperationException($"Step {step} has passed: the replay is at step {Step}.");
-        ApplyDue();
+        events.ApplyDue(Match.Shoot, Step);
         while (Step < step)
         {
-            int until = nextEvent < record.Events.Count ? Math.Min(step, record.Events[nextEvent].Step) : step;
+            int until = events.NextStep is { } next ? Math.Min(step, next) : step;
             int steps = Math.Clamp(until - Step, 1, MostStepsPerFrame);
             Match.Host.Frame(steps * FrameTime.FixedStep);
-            ApplyDue();
+            events.ApplyDue(Match.Shoot, Step);
         }
     }
 
@@ -59,44 +59,9 @@ public sealed class MatchReplay : IDisposable
 
     public void Dispose() => Match.Dispose();
 
-    private void ApplyDue()
-    {
-        while (nextEvent < record.Events.Count && record.Events[nextEvent].Step <= Step)
-        {
-            var e = record.Events[nextEvent++];
-            if (e.Step < Step) throw Misfit(e, $"the replay had already run to step {Step}");
-            if (!Apply(e)) throw Misfit(e, "the match was not where the record has it");
-        }
-    }
-
-    private bool Apply(MatchEvent e)
-    {
-        var shoot = Match.Shoot;
-        switch (e.Kind)
-        {
-            case MatchEventKind.Launch:
-                return shoot.ReplayLaunch(e.Force, e.Yaw);
-            case MatchEventKind.NextShell:
-                return shoot.ReplayNextShell();
-            case MatchEventKind.Finish:
-                if (Shoot.shootMode != Shoot.Aiming) return false;
-                shoot.FinishGame();
-                return true;
-            case MatchEventKind.ExtraShell:
-                if (!Shoot.lastChance) return false;
-                shoot.LastChance();
-                return true;
-            default:
-                return false;
-        }
-    }
-
     private static bool Fits(GameContent content, MatchRecord record) =>
         record.Level >= 0 && record.Level < content.Castles.Count
         && record.Weapon >= 0 && record.Weapon < content.Weapons.Count
         && record.Shells.Length == SaveKeys.RackSlots
         && record.Shells.All(c => c >= '0' && c - '0' < content.Shells.Count);
-
-    private static InvalidOperationException Misfit(MatchEvent e, string why) =>
-        new($"The recorded {e.Kind} at step {e.Step} does not fit: {why}.");
 }

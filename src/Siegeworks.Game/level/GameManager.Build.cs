@@ -23,7 +23,15 @@ public sealed partial class GameManager
         aliveKings.Clear();
         aliveMans.Clear();
         // Everything random in the match comes from a run of its own, so its record can draw it again.
-        matchSeed = Services.Random.BeginRun();
+        if (replaying is { } record)
+        {
+            Services.Random.BeginRun(record.Seed);
+            matchSeed = record.Seed;
+        }
+        else
+        {
+            matchSeed = Services.Random.BeginRun();
+        }
 
         // Kings first: for a given run of random numbers their points are drawn before the men's.
         Place(castle.Transform.GetChild(TemplateChildren.CastleKingSpawns), settings.kingsCount, prefabBase.kings[id], aliveKings);
@@ -43,7 +51,7 @@ public sealed partial class GameManager
     public void UpdateCatapult()
     {
         DestroyFirstChild(catapultParent);
-        var weapon = Scene.Instantiate(prefabBase.catapults[Progress.CurrentCatapult], catapultParent);
+        var weapon = Scene.Instantiate(prefabBase.catapults[MatchWeapon], catapultParent);
         shoot.startVec = weapon.Transform.GetChild(TemplateChildren.WeaponLaunchPoint);
         shoot.endVec = weapon.Transform.GetChild(TemplateChildren.WeaponAimPoint);
         shoot.stick = weapon.Transform.GetChild(TemplateChildren.WeaponMovingPart);

@@ -8,7 +8,7 @@ public sealed partial class GameManager
     /// <summary>Fills the rack's three slots with the kinds chosen for the next match, slot 0 first.</summary>
     public void UpdateShells()
     {
-        var chosen = Progress.CurrentShells;
+        var chosen = MatchShells;
         DestroyChildren(lastBallsParent);
         DestroyRackShells();
         for (int slot = 0; slot < SaveKeys.RackSlots; slot++)

@@ -1,6 +1,7 @@
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
+using Siegeworks.Game.Replays;
 using Siegeworks.Game.Store;
 using Siegeworks.Platform.Objects;
 
@@ -24,6 +25,16 @@ public sealed partial class GameManager : Component
 
     /// <summary>The seed of the random run the level being played was drawn from.</summary>
     public int matchSeed;
+
+    /// <summary>The record the level being built plays again: its seed, weapon and rack stand in for a new run and the
+    /// player's choice, which stay as saved; null for a match of the player's own.</summary>
+    public MatchRecord? replaying;
+
+    /// <summary>The weapon the level is built with.</summary>
+    public int MatchWeapon => replaying?.Weapon ?? Progress.CurrentCatapult;
+
+    /// <summary>The rack's kinds the level is built with.</summary>
+    public string MatchShells => replaying?.Shells ?? Progress.CurrentShells;
 
     private readonly List<GameObject> shells = [];
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Siegeworks.Game.Feedback;
-using Siegeworks.Game.Level;
 using Siegeworks.Game.Progress;
 using Siegeworks.Platform.Objects;
 using Siegeworks.Platform.UI;
@@ -21,7 +20,6 @@ public sealed class KillCam : Component, ISavedSwitch
 
     public Toggle? toggle;
 
-    private GameObject? lastKing;
     private Vector3 kingPosition;
     private Quaternion restRotation;
     private float elapsed = -1f;
@@ -39,30 +37,21 @@ public sealed class KillCam : Component, ISavedSwitch
     /// <summary>The toggle flips itself when pressed; this only shows the saved choice on it.</summary>
     public void ShowSaved() => toggle?.SetIsOnWithoutNotify(On);
 
-    protected override void Update()
+    /// <summary>The last king has fallen where <paramref name="king"/> is.</summary>
+    public void LastKingDown(Vector3 king)
     {
-        var kings = GameManager.aliveKings;
-        if (Shoot.shootMode == Shoot.Idle)
-        {
-            lastKing = null;
-            if (Running) End();
-            return;
-        }
-        if (kings.Count == 1) lastKing = kings[0];
-        else if (kings.Count == 0 && lastKing is { } king)
-        {
-            lastKing = null;
-            if (On) Begin(king);
-        }
-        if (Running) Turn();
-    }
-
-    private void Begin(GameObject king)
-    {
-        kingPosition = king.Transform.Position;
+        if (!On || Running) return;
+        kingPosition = king;
         restRotation = Transform.Rotation;
         elapsed = 0f;
         Scene.Time.Scale = SlowScale;
+    }
+
+    protected override void Update()
+    {
+        if (!Running) return;
+        if (Shoot.shootMode == Shoot.Idle) End();
+        else Turn();
     }
 
     private void Turn()

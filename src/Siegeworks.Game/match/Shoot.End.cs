@@ -46,8 +46,6 @@ public sealed partial class Shoot
     /// won, and tears the level down and returns to the map.</summary>
     public void StopGame(int victory)
     {
-        shootMode = Idle;
-        ShowAimingAids();
         var store = Services.Store;
         var progress = gameManager.Progress;
         int reward = manProfit + kingProfit + ballProfit + levelProfit;
@@ -59,15 +57,26 @@ public sealed partial class Shoot
         if (DigitString.At(progress.MapsStars, castle) < starsComp)
             store.SetString(SaveKeys.MapsStars, StringMapSetStar(castle, starsComp));
 
+        recorder.Closed(victory == 1);
+        if (!GameManager.isReplay && victory == 1) progress.AdvanceLevel();
+        GameManager.isReplay = false;
+        ReturnToMap();
+
+        if (victory != 1) return;
+        if (LevelEvents.Reported(progress.CurrentLevel)) Services.Analytics.LogEvent(LevelEvents.Name(LevelEvents.EndPrefix, castle));
+        comp2 = true;
+    }
+
+    /// <summary>Tears the level down and shows the map, the weapon and the camera back at rest; pays and saves nothing.</summary>
+    public void ReturnToMap()
+    {
+        shootMode = Idle;
+        ShowAimingAids();
         catapult.Rotation = Quaternion.Identity;
         PoseMovingPart(0f);
         lineRenderer.Enabled = true;
         ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
         Transform.Position = startVecCam;
-
-        recorder.Closed(victory == 1);
-        if (!GameManager.isReplay && victory == 1) progress.AdvanceLevel();
-        GameManager.isReplay = false;
         gameManager.DestroyLevel();
         animationManager.ResetAnimations();
 
@@ -84,10 +93,6 @@ public sealed partial class Shoot
             camera.PostProcessing = false;
             camera.FarClip = MenuFarClip;
         }
-
-        if (victory != 1) return;
-        if (LevelEvents.Reported(progress.CurrentLevel)) Services.Analytics.LogEvent(LevelEvents.Name(LevelEvents.EndPrefix, castle));
-        comp2 = true;
     }
 
     /// <summary>The saved stars with the digit of castle <paramref name="row"/> set to <paramref name="star"/>.</summary>

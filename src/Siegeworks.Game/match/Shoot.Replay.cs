@@ -26,4 +26,13 @@ public sealed partial class Shoot
         SwitchShootMode(Aiming);
         return true;
     }
+
+    /// <summary>Shows the result at once, the camera at the end view, unless it shows already: a replay ends on the
+    /// step the match's result showed at, which a click in the end view's wait may have brought forward.</summary>
+    public void ShowResultNow()
+    {
+        if (isPlayStop) return;
+        SkipEndViewWait();
+        ShowResult();
+    }
 }

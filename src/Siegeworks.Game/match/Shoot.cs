@@ -125,10 +125,9 @@ public sealed partial class Shoot : Component
         startVertPos = endVertPos = startHorPos = endHorPos = 0f;
         rotate = 0f;
         audio.StartSoundPlay();
-        var progress = gameManager.Progress;
-        recorder.Begin(currentMap, gameManager.matchSeed, progress.CurrentCatapult, progress.CurrentShells);
+        recorder.Begin(currentMap, gameManager.matchSeed, gameManager.MatchWeapon, gameManager.MatchShells);
         SwitchShootMode(Aiming);
-        ReportLevelStart();
+        if (gameManager.replaying is null) ReportLevelStart();
         comp = true;
     }
 

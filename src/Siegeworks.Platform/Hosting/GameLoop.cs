@@ -57,18 +57,25 @@ public sealed class GameLoop
 
         int steps = 0;
         double physicsMilliseconds = 0.0;
-        // Game time, not the frame's: time spent paused never reaches the accumulator, so a resumed game picks up
-        // where it stopped, and slow motion runs fewer whole steps.
-        accumulator += Scene.Time.DeltaTime;
-        // A small tolerance keeps a frame of exactly one step from slipping to the next frame by rounding.
-        while (accumulator >= FrameTime.FixedStep - 1e-6f)
+        if (Scene.Time.StepsNextFrame is { } told)
         {
-            Scene.RunFixedStep(FrameTime.FixedStep);
-            physicsMilliseconds += Scene.Physics.LastStepMilliseconds;
-            accumulator -= FrameTime.FixedStep;
-            steps++;
+            Scene.Time.StepsNextFrame = null;
+            for (; steps < told; steps++) physicsMilliseconds += FixedStep();
         }
-        if (accumulator < 0f) accumulator = 0f;
+        else
+        {
+            // Game time, not the frame's: time spent paused never reaches the accumulator, so a resumed game picks up
+            // where it stopped, and slow motion runs fewer whole steps.
+            accumulator += Scene.Time.DeltaTime;
+            // A small tolerance keeps a frame of exactly one step from slipping to the next frame by rounding.
+            while (accumulator >= FrameTime.FixedStep - 1e-6f)
+            {
+                physicsMilliseconds += FixedStep();
+                accumulator -= FrameTime.FixedStep;
+                steps++;
+            }
+            if (accumulator < 0f) accumulator = 0f;
+        }
         LastFixedSteps = steps;
         // Before the frame steps, so that an overlay showing the history has this frame in it.
         Scene.Services.Frames.History.Record(new FrameRecord((float)interval, (float)(physicsMilliseconds / 1000.0)));
@@ -76,5 +83,12 @@ public sealed class GameLoop
         Scene.RunFramePhase();
         Scene.Services.Store.Commit();
         Scene.Services.Settings.Store.Commit();
+    }
+
+    /// <summary>Runs one physics step and returns its milliseconds.</summary>
+    private double FixedStep()
+    {
+        Scene.RunFixedStep(FrameTime.FixedStep);
+        return Scene.Physics.LastStepMilliseconds;
     }
 }

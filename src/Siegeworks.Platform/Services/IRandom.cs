@@ -13,4 +13,7 @@ public interface IRandom
     /// <summary>Starts a fresh run of numbers, for a match, and returns the seed it was started from.</summary>
     /// <remarks>A match drawn from its own seed can be drawn again from that seed alone, whatever came before it.</remarks>
     int BeginRun();
+
+    /// <summary>Starts a run of numbers from <paramref name="seed"/>, as a match's replay draws it again.</summary>
+    void BeginRun(int seed);
 }

@@ -25,6 +25,8 @@ public sealed class SharedRandom : IRandom
         random = new Random(runSeed);
         return runSeed;
     }
+
+    public void BeginRun(int seed) => random = new Random(seed);
 #pragma warning restore RS0030
 
     public int Range(int minInclusive, int maxExclusive) =>

@@ -54,6 +54,12 @@ public sealed class FrameTime
     /// same at any speed. The interface's clock runs at full speed whatever this is.</remarks>
     public float Scale { get; set; } = 1f;
 
+    /// <summary>The next frame runs exactly this many physics steps, however long it is; null lets the clock decide.</summary>
+    /// <remarks>For playing a recorded match: a frame must never run past the step of the next recorded event, and a
+    /// stretch played without drawing runs as many steps a frame as it likes. The clock's share of such a frame is
+    /// dropped, so no burst of steps follows.</remarks>
+    public int? StepsNextFrame { get; set; }
+
     internal void BeginFrame(float dt)
     {
         InterfaceDeltaTime = dt;

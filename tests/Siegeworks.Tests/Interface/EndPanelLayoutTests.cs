@@ -44,16 +44,18 @@ public sealed class EndPanelLayoutTests
     }
 
     [Fact]
-    public void Continue_stands_beside_next_level_after_an_early_finish_and_beside_one_more_shot_after_a_defeat_each_a_centred_pair()
+    public void Replay_continue_and_next_level_stand_in_a_centred_row_after_an_early_finish_and_continue_beside_one_more_shot_after_a_defeat()
     {
         var won = new HeadlessMatch(MenuFixture.Content, level: 0);
         WinEarly(won);
         var menus = won.Shoot.menuManager;
         Assert.False(menus.addShell.ActiveInHierarchy, "an early finish offers no extra shell");
+        var replay = Rect(won.Host.Find("Replay"));
         var carryOn = Rect(menus.winBut);
         var next = Rect(menus.nextLevel);
-        Assert.True(carryOn.XMax < next.X, "the two stand apart");
-        Assert.Equal(Middle(won), (carryOn.X + next.XMax) * 0.5f, 1);
+        Assert.True(replay.XMax < carryOn.X && carryOn.XMax < next.X, "the three stand apart");
+        Assert.True(replay.X >= 0f && next.XMax <= 2f * Middle(won), "the row lies on the screen");
+        Assert.Equal(Middle(won), (replay.X + next.XMax) * 0.5f, 1);
 
         var lost = new HeadlessMatch(MenuFixture.Content, level: 0);
         for (int shot = 0; shot < 3; shot++)

@@ -48,7 +48,8 @@ public sealed class MatchCuesTests
         Assert.True(cues.kingBanner.ActiveInHierarchy, "the banner shows");
         Assert.Equal("0", cues.bannerKingsLeft.Value);
         Assert.Contains(m.Host.Audio.Played, p => p.Clip == "King's cry");
-        m.Run(MatchCues.BannerSeconds);
+        // The banner counts game time, which the kill-cam's slow motion holds back for part of its real time.
+        m.Run(MatchCues.BannerSeconds + KillCam.RealSeconds * (1f - KillCam.SlowScale));
         Assert.False(cues.kingBanner.ActiveSelf, "the banner goes after its time");
 
         Assert.True(m.RunUntilLanded());

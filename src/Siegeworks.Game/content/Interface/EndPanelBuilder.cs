@@ -1,6 +1,7 @@
 using System.Numerics;
 using Siegeworks.Game.Level;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Replays;
 using Siegeworks.Platform;
 using Siegeworks.Platform.Animation;
 using Siegeworks.Platform.Objects;
@@ -24,11 +25,14 @@ internal sealed class EndPanelBuilder : IScreenBuilder
     private const float ControlsY = -420f;
     private const float ControlSpacing = 80f;
 
+    /// <summary>Watching the shot again is a side road: a smaller wooden control beside the green ones.</summary>
+    private static readonly Vector2 ReplaySize = new(260f, 100f);
+
     /// <summary>The score's two columns, labels and amounts, are as tall as each other so that their rows meet.</summary>
     private const float ScoreHeight = 270f;
 
     public sealed record EndPanel(
-        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject NextLevel, GameObject DefeatButton,
+        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject NextLevel, GameObject DefeatButton, GameObject Replay,
         Text Stats, Text Coins, Text Total, ClipPlayer WinBanner, ClipPlayer DefeatBanner, ClipPlayer Score, ClipPlayer Reward,
         ClipPlayer[] StarPlayers, Image[] Stars, Text DefeatText);
 
@@ -77,6 +81,8 @@ internal sealed class EndPanelBuilder : IScreenBuilder
             controllers.Transitions.OpenPrepareMenu();
         });
         PanelParts.OnPress(end.AddShell, audio, controllers.Bonus.GrantExtraShell);
+        var player = shoot.GameObject.GetRequiredComponent<ReplayPlayer>();
+        PanelParts.OnPress(end.Replay, audio, () => player.Play(shoot.recorder.Record!, thenMap: false));
     }
 
     public static EndPanel Build(RectTransform canvas)
@@ -103,6 +109,9 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         var nextLevel = UiFactory.CreateButton(win, "nextLevel", "NextLevel", new Vector2(360f, 100f), PanelStyle.GreenButton);
         var nextLabel = ButtonLabel.Keyed(nextLevel, "NextLevel");
         nextLevel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
+        var replay = UiFactory.CreateButton(win, "Replay", "Replay", ReplaySize, PanelStyle.WoodFrame);
+        var replayLabel = ButtonLabel.Keyed(replay, "Replay");
+        replay.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
         var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
         defeat.Stretch();
@@ -119,20 +128,20 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
         // The extra shell shows only once a match: without it, continue stands in the middle on its own.
         var controls = new CenteredRow(ControlSpacing);
-        foreach (var control in new[] { addShell, winButton, nextLevel, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
+        foreach (var control in new[] { replay, addShell, winButton, nextLevel, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
         var addShellLabel = ButtonLabel.Keyed(addShell, "OneMoreShell");
         var answers = new TextSizeGroup();
-        foreach (var label in new[] { winLabel, nextLabel, defeatLabel, addShellLabel })
+        foreach (var label in new[] { winLabel, nextLabel, defeatLabel, addShellLabel, replayLabel })
         {
             label.ShrinkToFit = true;
             answers.Add(label);
         }
         // On the always-active canvas, so the hidden panel's words are in the player's language before it first shows.
-        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, nextLabel, defeatLabel, addShellLabel] });
+        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, nextLabel, defeatLabel, addShellLabel, replayLabel] });
 
         dim.GameObject.SetActive(false);
         return new EndPanel(dim.GameObject, win.GameObject, defeat.GameObject, addShell.GameObject, winButton.GameObject,
-            nextLevel.GameObject, defeatButton.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
+            nextLevel.GameObject, defeatButton.GameObject, replay.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
     }
 
     /// <summary>A wooden board across the top with the result on it.</summary>
