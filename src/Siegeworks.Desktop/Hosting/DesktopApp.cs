@@ -8,6 +8,7 @@ using Siegeworks.Desktop.Startup;
 using Siegeworks.Desktop.Ui;
 using Siegeworks.Game;
 using Siegeworks.Game.Localization;
+using Siegeworks.Game.Replays;
 using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Services;
 
@@ -20,6 +21,10 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options, BackgroundContent loading, PendingDisplayCheck displayCheck, PendingSettings settings, StartupTimeline timeline)
     {
         timeline.Mark("command line");
+        // A refused replay is said before the data folder, its log or the window is touched.
+        MatchRecord? replay = null;
+        if (options.ReplayFile is { } replayFile && loading.TryTake(out var replayContent, out _)
+            && !ReplayFile.TryRead(replayFile, replayContent.Hash, out replay)) return ExitCodes.BadUsage;
         if (!TryPrepareDataFolder(options, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
 
@@ -35,7 +40,7 @@ internal static class DesktopApp
 
         try
         {
-            return Play(options, loading, log, screenshotsFolder, display, settings, timeline);
+            return Play(options, replay, loading, log, screenshotsFolder, display, settings, timeline);
         }
         catch (Exception e)
         {
@@ -67,7 +72,7 @@ internal static class DesktopApp
         return true;
     }
 
-    private static int Play(DesktopOptions options, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, PendingSettings pendingSettings, StartupTimeline timeline)
+    private static int Play(DesktopOptions options, MatchRecord? replay, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, PendingSettings pendingSettings, StartupTimeline timeline)
     {
         // Everything the program reads is found by absolute path; only the library's own captures use this.
         Environment.CurrentDirectory = screenshotsFolder;
@@ -100,7 +105,7 @@ internal static class DesktopApp
         using var clicks = X11ClickWatcher.TryCreate();
         var services = DesktopServices.Create(options, store, settings, new MouseTouchDevice(clicks), audio, shake, clock, log);
         using var host = new GameHost(services, clock, drawer);
-        var debugScreen = SiegeworksGame.Build(host.Scene, content, new GameOptions { Level = options.Level });
+        var debugScreen = SiegeworksGame.Build(host.Scene, content, new GameOptions { Level = options.Level, Replay = replay });
         timeline.Mark("scene");
         LogStarted(services, options);
         new WindowLoop(host, drawer, new WindowActions(services.Actions, debugScreen, window), options, screenshotsFolder).Run(timeline);

@@ -71,6 +71,11 @@ internal static class DesktopCommand
             HelpName = "N",
             CustomParser = ParseLevel,
         };
+        var replay = new Option<string?>("--replay")
+        {
+            Description = "Play this saved replay (one of replays/ in the data folder) in the window, then go on from the map; a damaged replay, or one of another format, version or content, is refused.",
+            HelpName = "FILE",
+        };
         var exitAfter = new Option<double?>("--exit-after")
         {
             Description = "For automated checks: quit cleanly after this many seconds of real time.",
@@ -85,8 +90,13 @@ internal static class DesktopCommand
 
         var root = new RootCommand("Siegeworks: hurl shells at castles of loose blocks until every king has fallen.")
         {
-            dataDir, windowed, fullscreen, language, seed, level, exitAfter, screenshot,
+            dataDir, windowed, fullscreen, language, seed, level, replay, exitAfter, screenshot,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(level) is not null && result.GetResult(replay) is not null)
+                result.AddError("--level and --replay each choose the castle to play; give one of them.");
+        });
         root.SetAction(parsed =>
         {
             var dataFolder = parsed.GetValue(dataDir) is { Length: > 0 } d ? (d, "--data-dir") : DataDirectory.Default();
@@ -104,6 +114,7 @@ internal static class DesktopCommand
                 Language = parsed.GetValue(language),
                 Seed = parsed.GetValue(seed),
                 Level = parsed.GetValue(level),
+                ReplayFile = parsed.GetValue(replay) is { Length: > 0 } r ? Path.GetFullPath(r) : null,
                 ExitAfterSeconds = parsed.GetValue(exitAfter),
                 ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
             });

@@ -18,6 +18,9 @@ internal sealed record DesktopOptions
 
     public int? Level { get; init; }
 
+    /// <summary>A saved replay to play in the window, ending on the map; an absolute path.</summary>
+    public string? ReplayFile { get; init; }
+
     /// <summary>Real seconds after which the program quits on its own, for automated checks.</summary>
     public double? ExitAfterSeconds { get; init; }
 

@@ -2,6 +2,7 @@ using Siegeworks.Game.Content.Interface;
 using Siegeworks.Game.Extras;
 using Siegeworks.Game.Feedback;
 using Siegeworks.Game.Match;
+using Siegeworks.Game.Replays;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Game.Content;
@@ -51,6 +52,7 @@ internal static class SceneBuilder
         foreach (var screen in screens) screen.Wire(wiring, controllers);
 
         if (options.Level is { } level) LevelShortcut.Start(controllers.Game, level);
+        if (options.Replay is { } replay) controllers.Shoot.GameObject.GetRequiredComponent<ReplayPlayer>().Play(replay, thenMap: true);
         // Last on the canvas, so it draws over every panel.
         return DebugScreenBuilder.Build(wiring.Canvas);
     }

@@ -55,6 +55,7 @@ public sealed class ReplayPlayer : Component
         menus.finishPanel.SetActive(false);
         menus.winPanel.SetActive(false);
         menus.defeatPanel.SetActive(false);
+        game.CloseTutorial();
         GameManager.choosenLevel = replayed.Level;
         menus.TakeChosenLevel();
         game.replaying = replayed;
