@@ -13,4 +13,7 @@ public sealed class MapSettings : Component
     public float difficult = 1f;
     public Button? but;
     public Image? stars;
+
+    /// <summary>Plays the level's best replay; shown once the level is won.</summary>
+    public Button? replay;
 }

@@ -15,24 +15,48 @@ public static class ReplayArchive
         if (!shelf.Write(NameFor(shelf, replay), ReplayFileFormat.Write(replay))) return;
 
         var entries = new List<ReplayKeeping.Entry>();
-        foreach (var name in shelf.Names())
+        foreach (var (name, kept) in Readable(shelf, replay.ContentHash, log))
         {
-            if (!name.EndsWith(Extension, StringComparison.Ordinal)) continue;
-            var bytes = shelf.Read(name, ReplayFileFormat.MaxBytes);
-            var reading = bytes is null
-                ? ReplayReading.Refused(ReplayRefusal.Damaged, $"The replay file is larger than {ReplayFileFormat.MaxBytes} bytes or cannot be read.")
-                : ReplayFileFormat.Read(bytes, replay.ContentHash);
-            if (reading.Replay is not { } kept)
-            {
-                log.Warn($"The replay {name} is left as it is: {reading.Message}");
-                continue;
-            }
             entries.Add(new ReplayKeeping.Entry(name, kept.Record.Level, kept.Record.Stars, kept.Record.ShellsThrown, kept.PlayedAt));
         }
         var keep = ReplayKeeping.Kept(entries);
         foreach (var entry in entries)
         {
             if (!keep.Contains(entry.Name)) shelf.Delete(entry.Name);
+        }
+    }
+
+    /// <summary>The best replay of castle <paramref name="level"/> on the shelf, by the rule that keeps it; null if none
+    /// there reads as a replay of content <paramref name="contentHash"/>.</summary>
+    public static SavedReplay? Best(IFileShelf shelf, int level, string contentHash, ILog log)
+    {
+        var entries = new List<ReplayKeeping.Entry>();
+        var replays = new Dictionary<string, SavedReplay>(StringComparer.Ordinal);
+        foreach (var (name, kept) in Readable(shelf, contentHash, log))
+        {
+            if (kept.Record.Level != level) continue;
+            replays[name] = kept;
+            entries.Add(new ReplayKeeping.Entry(name, level, kept.Record.Stars, kept.Record.ShellsThrown, kept.PlayedAt));
+        }
+        return ReplayKeeping.BestOf(entries) is { } best ? replays[best.Name] : null;
+    }
+
+    /// <summary>Every replay file on the shelf that reads as a replay of this content; the others are logged.</summary>
+    private static IEnumerable<(string Name, SavedReplay Replay)> Readable(IFileShelf shelf, string contentHash, ILog log)
+    {
+        foreach (var name in shelf.Names())
+        {
+            if (!name.EndsWith(Extension, StringComparison.Ordinal)) continue;
+            var bytes = shelf.Read(name, ReplayFileFormat.MaxBytes);
+            var reading = bytes is null
+                ? ReplayReading.Refused(ReplayRefusal.Damaged, $"The replay file is larger than {ReplayFileFormat.MaxBytes} bytes or cannot be read.")
+                : ReplayFileFormat.Read(bytes, contentHash);
+            if (reading.Replay is not { } kept)
+            {
+                log.Warn($"The replay {name} is left as it is: {reading.Message}");
+                continue;
+            }
+            yield return (name, kept);
         }
     }
 

@@ -29,6 +29,17 @@ public static class ReplayKeeping
         return kept;
     }
 
+    /// <summary>The best of <paramref name="replays"/> by the rule, or null if there are none.</summary>
+    public static Entry? BestOf(IEnumerable<Entry> replays)
+    {
+        Entry? best = null;
+        foreach (var r in replays)
+        {
+            if (best is not { } held || Better(r, held)) best = r;
+        }
+        return best;
+    }
+
     private static bool Better(Entry a, Entry b)
     {
         if (a.Stars != b.Stars) return a.Stars > b.Stars;

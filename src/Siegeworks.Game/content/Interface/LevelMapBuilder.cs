@@ -2,6 +2,7 @@ using System.Numerics;
 using Siegeworks.Game.Localization;
 using Siegeworks.Game.Menus;
 using Siegeworks.Game.Progress;
+using Siegeworks.Game.Replays;
 using Siegeworks.Platform;
 using Siegeworks.Platform.UI;
 
@@ -23,6 +24,12 @@ internal static class LevelMapBuilder
     private const float CoreSize = 150f;
     private const float LockSize = 96f;
     private static readonly Vector2 BadgeSize = new(210f, 64f);
+
+    /// <summary>The replay control sits on the medallion's upper left, clear of the lock's corner.</summary>
+    private const float ReplayControlSize = 76f;
+
+    /// <summary>The line that says a replay cannot be played stands over the middle of the page for a moment.</summary>
+    private static readonly Vector2 NoticeSize = new(760f, 96f);
     private const float BadgeStarSize = 54f;
 
     /// <summary>The first column spans this share of the page's width; the menu controller places the other two after it.</summary>
@@ -44,7 +51,7 @@ internal static class LevelMapBuilder
     private const float ArrowX = 560f;
 
     public sealed record LevelMap(RectTransform Map, RectTransform Page1, RectTransform Page2, RectTransform[] Contents,
-        ScrollView[] Scrolls, MapSettings[] Levels, Button Up, Button Down);
+        ScrollView[] Scrolls, MapSettings[] Levels, Button Up, Button Down, Text ReplayNotice);
 
     /// <summary>Builds the map with a medallion per castle; the mass factors are the castles' own.</summary>
     public static LevelMap Build(RectTransform menu, IReadOnlyList<float> massFactors)
@@ -74,7 +81,7 @@ internal static class LevelMapBuilder
         var up = Arrow(menu, "MapUpBut", Icon.ArrowRight, ArrowX);
         var down = Arrow(menu, "MapDownBut", Icon.ArrowLeft, -ArrowX);
         down.Interactable = false;
-        return new LevelMap(map, pages[0], pages[1], contents, scrolls, levels, up, down);
+        return new LevelMap(map, pages[0], pages[1], contents, scrolls, levels, up, down, ReplayNotice(map));
     }
 
     /// <summary>The world arrows slide the map; a level's medallion chooses its level and opens the prepare menu.</summary>
@@ -91,6 +98,10 @@ internal static class LevelMapBuilder
         anim.WorldScrolls = map.Scrolls;
         map.Up.OnClick.AddListener(anim.MapUp);
         map.Down.OnClick.AddListener(anim.MapDown);
+        var maps = controllers.Maps;
+        maps.replayNotice = map.ReplayNotice;
+        maps.player = controllers.Shoot.GameObject.GetRequiredComponent<ReplayPlayer>();
+        maps.contentHash = controllers.Shoot.recorder.contentHash;
         foreach (var level in map.Levels)
         {
             level.but!.OnClick.AddListener(() =>
@@ -99,6 +110,7 @@ internal static class LevelMapBuilder
                 controllers.Menus.UpdatePrepareMenu();
                 anim.OpenPrepareMenu();
             });
+            PanelParts.OnPress(level.replay!, controllers.Audio, () => controllers.Menus.FadeToMap(() => maps.PlayBestReplay(level.id)));
             var shake = level.GameObject.GetRequiredComponent<LockShake>();
             level.but.OnRefused.AddListener(() =>
             {
@@ -172,6 +184,11 @@ internal static class LevelMapBuilder
         var stars = LineGroup.CentredRow(Vector2.Zero, BadgeStarSize + 8f, 3);
         for (int k = 0; k < 3; k++) stars.Add(UiFactory.CreateIcon(badge.RectTransform, $"Star {k + 1}", Icon.Star, BadgeStarSize, UiPalette.Dim).RectTransform);
 
+        var replay = UiFactory.CreateIconButton(ring.RectTransform, "Replay " + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Icon.Play, ReplayControlSize, PanelStyle.WoodFrame);
+        replay.RectTransform.AnchorMin = replay.RectTransform.AnchorMax = new Vector2(0f, 1f);
+        replay.RectTransform.AnchoredPosition = new Vector2(ReplayControlSize * 0.4f, -ReplayControlSize * 0.4f);
+        replay.GameObject.SetActive(false);
+
         var settings = rect.GameObject.AddComponent<MapSettings>();
         settings.id = index;
         settings.difficult = massFactor;
@@ -179,7 +196,22 @@ internal static class LevelMapBuilder
         rect.GameObject.AddComponent(new LockShake { shaken = ring.RectTransform });
         settings.but = button;
         settings.stars = badge;
+        settings.replay = replay;
         return settings;
+    }
+
+    /// <summary>A board over the page's middle saying a level's replay cannot be played; hidden until then.</summary>
+    private static Text ReplayNotice(RectTransform map)
+    {
+        var board = UiFactory.CreatePanel(map, "Replay notice", NoticeSize, PanelStyle.WoodFrame);
+        board.RaycastTarget = false;
+        var line = UiFactory.CreateText(board.RectTransform, "ReplayUnreadable", "ReplayUnreadable", NoticeSize - new Vector2(40f, 20f), 40f);
+        line.ShrinkToFit = true;
+        line.Color = UiPalette.Light;
+        line.RaycastTarget = false;
+        map.GameObject.AddComponent(new Localize { texts = [line] });
+        board.GameObject.SetActive(false);
+        return line;
     }
 
     private static void TopCentre(RectTransform rect, float y)
