@@ -49,7 +49,9 @@ public sealed class GameLoop
         float dt = (float)Math.Clamp(interval, 0.0, FrameTime.MaxFrameTime);
         lastSeconds = now;
 
-        Scene.Time.BeginFrame(dt);
+        int? told = Scene.Time.StepsNextFrame;
+        Scene.Time.StepsNextFrame = null;
+        Scene.Time.BeginFrame(dt, told);
         actions.Poll(dt);
         InputPolled?.Invoke();
         touches.Poll();
@@ -57,10 +59,9 @@ public sealed class GameLoop
 
         int steps = 0;
         double physicsMilliseconds = 0.0;
-        if (Scene.Time.StepsNextFrame is { } told)
+        if (told is { } tellSteps)
         {
-            Scene.Time.StepsNextFrame = null;
-            for (; steps < told; steps++) physicsMilliseconds += FixedStep();
+            for (; steps < tellSteps; steps++) physicsMilliseconds += FixedStep();
         }
         else
         {

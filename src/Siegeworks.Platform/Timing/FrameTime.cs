@@ -56,15 +56,17 @@ public sealed class FrameTime
 
     /// <summary>The next frame runs exactly this many physics steps, however long it is; null lets the clock decide.</summary>
     /// <remarks>For playing a recorded match: a frame must never run past the step of the next recorded event, and a
-    /// stretch played without drawing runs as many steps a frame as it likes. The clock's share of such a frame is
-    /// dropped, so no burst of steps follows.</remarks>
+    /// stretch played without drawing runs as many steps a frame as it likes. Such a frame lasts its steps in game
+    /// time, and the clock's share of it is dropped, so no burst of steps follows.</remarks>
     public int? StepsNextFrame { get; set; }
 
-    internal void BeginFrame(float dt)
+    /// <summary>Begins a frame of <paramref name="dt"/> real seconds; one told to run <paramref name="steps"/> steps
+    /// lasts those steps in game time, so what counts time by frames keeps pace with the steps.</summary>
+    internal void BeginFrame(float dt, int? steps)
     {
         InterfaceDeltaTime = dt;
         interfaceTime += dt;
-        frameDelta = Paused ? 0f : dt * Scale;
+        frameDelta = Paused ? 0f : steps is { } n ? n * FixedStep : dt * Scale;
         time += frameDelta;
         FrameCount++;
     }

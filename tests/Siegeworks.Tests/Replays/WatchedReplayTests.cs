@@ -46,6 +46,8 @@ public sealed class WatchedReplayTests
         Assert.Equal(before, PanelAndSaves(m));
         BodyPoses.AssertSame(bodies, BodyPoses.Of(m, m.Shoot.recorder.Step), "after the replay");
         Assert.False(overlay.ActiveInHierarchy);
+        // Frames run unwatched last their steps in game time: the king's banner has had its time, as in the match.
+        Assert.False(m.Shoot.GameObject.GetComponent<MatchCues>()!.kingBanner.ActiveInHierarchy, "the king's banner is gone");
     }
 
     [Fact]
