@@ -14,15 +14,7 @@ public sealed class KeptReplayTests
     [Fact]
     public void A_won_match_closed_leaves_its_replay_on_the_shelf_and_it_plays_out_to_the_same_win()
     {
-        using var m = new HeadlessMatch(Content, 0);
-        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded());
-        Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
-        m.NextShell();
-        Assert.True(m.WaitToAim());
-        m.PressWidget("finishGame");
-        Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
-        m.PressWidget("winBut");
-        Assert.True(m.RunUntilOnMap(), "the map fades in");
+        using var m = LevelOneWin.OnTheMap(Content);
 
         var name = Assert.Single(m.Host.Replays.Names());
         Assert.Matches(@"^\d{8}-\d{6}-castle-01\.json$", name);

@@ -3,7 +3,6 @@ using Siegeworks.Game.Headless;
 using Siegeworks.Game.Match;
 using Siegeworks.Game.Progress;
 using Siegeworks.Game.Replays;
-using Siegeworks.Tests.Match;
 
 namespace Siegeworks.Tests.Replays;
 
@@ -17,7 +16,7 @@ public sealed class MapReplayTests
     [Fact]
     public void A_won_levels_medallion_plays_its_replay_and_comes_back_to_the_map_with_the_progress_as_it_was()
     {
-        using var m = WonLevelOneOnTheMap();
+        using var m = LevelOneWin.OnTheMap(Content);
         var control = m.Host.Find("Replay 1");
         Assert.True(control.ActiveInHierarchy, "the won level shows its replay control");
         Assert.False(m.Host.Find("Replay 2").ActiveInHierarchy, "a level not won shows none");
@@ -37,7 +36,7 @@ public sealed class MapReplayTests
     [Fact]
     public void A_won_level_whose_replay_cannot_be_played_says_so_on_the_map_and_plays_nothing()
     {
-        using var m = WonLevelOneOnTheMap();
+        using var m = LevelOneWin.OnTheMap(Content);
         var name = Assert.Single(m.Host.Replays.Names());
         m.Host.Replays.Write(name, "{\"format\":\"siegeworks-replay\",\"version\":1,"u8);
         var player = m.Shoot.GameObject.GetComponent<ReplayPlayer>()!;
@@ -49,21 +48,6 @@ public sealed class MapReplayTests
         Assert.True(m.Host.Find("Replay notice").ActiveInHierarchy, "the line says the replay cannot be played");
         Assert.Equal(Shoot.Idle, Shoot.shootMode);
         Assert.True(m.RunUntil(() => !m.Host.Find("Replay notice").ActiveInHierarchy, 5f), "the line goes after a moment");
-    }
-
-    private static HeadlessMatch WonLevelOneOnTheMap()
-    {
-        var m = new HeadlessMatch(Content, 0);
-        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded());
-        Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
-        m.NextShell();
-        Assert.True(m.WaitToAim());
-        Assert.True(m.RunUntil(() => m.Shoot.menuManager.finishGame.ActiveSelf, 1f));
-        m.PressWidget("finishGame");
-        Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
-        m.PressWidget("winBut");
-        Assert.True(m.RunUntilOnMap(), "the map fades in");
-        return m;
     }
 
     private static string Saves(HeadlessMatch m) =>

@@ -20,7 +20,7 @@ public sealed class WatchedReplayTests
     [MemberData(nameof(Endings))]
     public void A_replay_ends_on_the_win_panel_as_it_was_with_every_body_where_the_match_left_it_and_nothing_paid_or_saved(string ending)
     {
-        using var m = WonLevelOne();
+        using var m = LevelOneWin.OnTheWinPanel(Content);
         var before = PanelAndSaves(m);
         var bodies = BodyPoses.Of(m, m.Shoot.recorder.Step);
         var player = m.Shoot.GameObject.GetComponent<ReplayPlayer>()!;
@@ -53,7 +53,7 @@ public sealed class WatchedReplayTests
     [Fact]
     public void The_match_closed_after_a_replay_pays_once_and_keeps_one_replay()
     {
-        using var m = WonLevelOne();
+        using var m = LevelOneWin.OnTheWinPanel(Content);
         int reward = m.Shoot.manProfit + m.Shoot.kingProfit + m.Shoot.ballProfit + m.Shoot.levelProfit;
         int coins = m.Manager.Progress.Coins;
         var player = m.Shoot.GameObject.GetComponent<ReplayPlayer>()!;
@@ -66,19 +66,6 @@ public sealed class WatchedReplayTests
 
         Assert.Equal(coins + reward, m.Manager.Progress.Coins);
         Assert.Single(m.Host.Replays.Names());
-    }
-
-    private static HeadlessMatch WonLevelOne()
-    {
-        var m = new HeadlessMatch(Content, 0);
-        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded());
-        Assert.True(m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
-        m.NextShell();
-        Assert.True(m.WaitToAim());
-        Assert.True(m.RunUntil(() => m.Shoot.menuManager.finishGame.ActiveSelf, 1f));
-        m.PressWidget("finishGame");
-        Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 30f), "the win panel's button shows");
-        return m;
     }
 
     /// <summary>What the win panel says and offers, and what the match would save.</summary>
