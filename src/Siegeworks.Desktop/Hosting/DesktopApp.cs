@@ -23,6 +23,8 @@ internal static class DesktopApp
         if (!TryPrepareDataFolder(options, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
 
+        // The window waits for the display check anyway, so the main thread does what needs no window meanwhile.
+        SurfaceNoise.Prepare();
         if (!displayCheck.TryTake(out var display, out string? problem))
         {
             // What reading the settings said belongs in this run's log too.

@@ -26,22 +26,15 @@ internal static class SurfaceNoise
     /// <summary>The tile and each smaller level down to one texel.</summary>
     private static readonly int Levels = BitOperations.Log2(Size) + 1;
 
+    /// <summary>Every level's texels, worked out once: they need no window, and the same ones serve every texture.</summary>
+    private static readonly Lazy<byte[]> Texels = new(MakeTexels);
+
+    /// <summary>Works the texels out now, so that the texture made once the window is up finds them ready.</summary>
+    public static void Prepare() => _ = Texels.Value;
+
     public static unsafe Texture2D Create()
     {
-        var pixels = new byte[LevelsLength()];
-        for (int y = 0; y < Size; y++)
-        {
-            for (int x = 0; x < Size; x++)
-            {
-                float u = x / (float)Size, v = y / (float)Size;
-                int i = (y * Size + x) * BytesPerTexel;
-                pixels[i] = ToByte(Coarse(u, v));
-                pixels[i + 1] = ToByte(Noise(u, v, FineCells, 37));
-                pixels[i + 2] = ToByte(Noise(u, v, WarpCells, 53));
-                pixels[i + 3] = ToByte(Noise(u, v, StreakCells, 71));
-            }
-        }
-        AverageLevels(pixels);
+        var pixels = Texels.Value;
         Texture2D texture;
         fixed (byte* data = pixels)
         {
@@ -58,6 +51,25 @@ internal static class SurfaceNoise
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
+    }
+
+    private static byte[] MakeTexels()
+    {
+        var pixels = new byte[LevelsLength()];
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                float u = x / (float)Size, v = y / (float)Size;
+                int i = (y * Size + x) * BytesPerTexel;
+                pixels[i] = ToByte(Coarse(u, v));
+                pixels[i + 1] = ToByte(Noise(u, v, FineCells, 37));
+                pixels[i + 2] = ToByte(Noise(u, v, WarpCells, 53));
+                pixels[i + 3] = ToByte(Noise(u, v, StreakCells, 71));
+            }
+        }
+        AverageLevels(pixels);
+        return pixels;
     }
 
     /// <summary>The bytes of every level, one after another from the whole tile down, as the texture is loaded.</summary>
