@@ -10,7 +10,6 @@ internal static class DesktopWindow
     private const string Title = "Siegeworks";
     private const int DefaultWidth = 1280;
     private const int DefaultHeight = 720;
-    private const int TargetFps = 60;
 
     /// <summary>Opens the window on the display that was checked, with its icon; false, logged, when the library could not.</summary>
     public static bool TryOpen(DesktopOptions options, DisplayCheck display, ILog log)
@@ -36,7 +35,6 @@ internal static class DesktopWindow
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
