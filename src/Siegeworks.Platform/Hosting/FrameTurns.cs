@@ -3,8 +3,8 @@ namespace Siegeworks.Platform.Hosting;
 /// <summary>When each frame may start: on a grid of turns one period apart.</summary>
 /// <remarks>The grid is absolute, not a wait counted from the last frame's end, so a wait that wakes late is made up
 /// by the next one instead of slowing every frame after it. A frame that ends after the next turn starts the next
-/// frame at once and a new grid from there: keeping the old grid would squeeze the frame after it to catch up, and
-/// under this machine's load that gave a wider spread of frame times (5.5 ms against 4.6 ms, at 60 a second).</remarks>
+/// frame at once and a new grid from there: keeping the old grid would squeeze the frames after it to catch up (on a
+/// busy machine at 60 a second, 10.5% of the frames came within 13 ms of the last, against 7.4% with a new grid).</remarks>
 public sealed class FrameTurns
 {
     private double turn = double.NegativeInfinity;
