@@ -71,8 +71,6 @@ internal static class DesktopApp
 
     private static int Play(DesktopOptions options, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, PendingSettings pendingSettings, StartupTimeline timeline)
     {
-        // Everything the program reads is found by absolute path; only the library's own captures use this.
-        Environment.CurrentDirectory = screenshotsFolder;
         // Reading the save touches no window either, so it too happens while the window opens.
         var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), StoredFileKind.Progress, log));
         timeline.Mark("display check");

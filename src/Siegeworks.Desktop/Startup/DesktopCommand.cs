@@ -5,6 +5,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Siegeworks.Desktop.Hosting;
 using Siegeworks.Game;
+using Siegeworks.Platform.Hosting;
 
 namespace Siegeworks.Desktop.Startup;
 
@@ -71,6 +72,12 @@ internal static class DesktopCommand
             HelpName = "N",
             CustomParser = ParseLevel,
         };
+        var maxFps = new Option<int?>("--max-fps")
+        {
+            Description = $"Draw at most N frames a second (1 to {FramePace.HighestRate}; 0 for no cap) for this run, whatever the frame cap in the settings.",
+            HelpName = "N",
+            CustomParser = ParseMaxFps,
+        };
         var exitAfter = new Option<double?>("--exit-after")
         {
             Description = "For automated checks: quit cleanly after this many seconds of real time.",
@@ -85,7 +92,7 @@ internal static class DesktopCommand
 
         var root = new RootCommand("Siegeworks: hurl shells at castles of loose blocks until every king has fallen.")
         {
-            dataDir, windowed, fullscreen, language, seed, level, exitAfter, screenshot,
+            dataDir, windowed, fullscreen, language, seed, level, maxFps, exitAfter, screenshot,
         };
         root.SetAction(parsed =>
         {
@@ -104,6 +111,7 @@ internal static class DesktopCommand
                 Language = parsed.GetValue(language),
                 Seed = parsed.GetValue(seed),
                 Level = parsed.GetValue(level),
+                MaxFps = parsed.GetValue(maxFps),
                 ExitAfterSeconds = parsed.GetValue(exitAfter),
                 ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
             });
@@ -145,6 +153,14 @@ internal static class DesktopCommand
         string text = SingleToken(result);
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return n;
         result.AddError($"--level: '{Shown(text)}' is not a castle number; write a whole number from 0.");
+        return null;
+    }
+
+    private static int? ParseMaxFps(ArgumentResult result)
+    {
+        string text = SingleToken(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n <= FramePace.HighestRate) return n;
+        result.AddError($"--max-fps: '{Shown(text)}' is not a frame cap; write a whole number of frames a second from 1 to {FramePace.HighestRate}, or 0 for no cap.");
         return null;
     }
 
