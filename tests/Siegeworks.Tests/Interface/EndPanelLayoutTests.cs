@@ -44,15 +44,16 @@ public sealed class EndPanelLayoutTests
     }
 
     [Fact]
-    public void Continue_stands_beside_next_level_after_an_early_finish_and_beside_one_more_shot_after_a_defeat_each_a_centred_pair()
+    public void Continue_and_play_again_stand_before_next_level_after_an_early_finish_and_after_one_more_shot_after_a_defeat_each_a_centred_row()
     {
         var won = new HeadlessMatch(MenuFixture.Content, level: 0);
         WinEarly(won);
         var menus = won.Shoot.menuManager;
         Assert.False(menus.addShell.ActiveInHierarchy, "an early finish offers no extra shell");
         var carryOn = Rect(menus.winBut);
+        var again = Rect(menus.playAgain);
         var next = Rect(menus.nextLevel);
-        Assert.True(carryOn.XMax < next.X, "the two stand apart");
+        Assert.True(carryOn.XMax < again.X && again.XMax < next.X, "the three stand apart");
         Assert.Equal(Middle(won), (carryOn.X + next.XMax) * 0.5f, 1);
 
         var lost = new HeadlessMatch(MenuFixture.Content, level: 0);
@@ -66,8 +67,9 @@ public sealed class EndPanelLayoutTests
         Assert.True(menus.addShell.ActiveInHierarchy, "a defeat offers one more shot");
         var extra = Rect(menus.addShell);
         var go = Rect(menus.defeatBut);
-        Assert.True(extra.XMax < go.X, "the two stand apart");
-        Assert.Equal(Middle(lost), (extra.X + go.XMax) * 0.5f, 1);
+        var retry = Rect(menus.playAgain);
+        Assert.True(extra.XMax < go.X && go.XMax < retry.X, "the three stand apart");
+        Assert.Equal(Middle(lost), (extra.X + retry.XMax) * 0.5f, 1);
     }
 
     [Fact]
