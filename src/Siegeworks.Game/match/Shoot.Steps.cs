@@ -61,6 +61,7 @@ public sealed partial class Shoot
             thrownBall.GameObject.GetComponent<ShellCollision>()?.EndFlight();
             return;
         }
+        ghostArc.Record(thrownBall.Position);
         if (followCam) Transform.Position = MoveTowards(Transform.Position, thrownBall.Position + addVecCam, FlightCameraSpeed * Scene.Time.DeltaTime);
     }
 
