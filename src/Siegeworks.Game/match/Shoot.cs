@@ -73,6 +73,9 @@ public sealed partial class Shoot : Component
 
     /// <summary>The last shell's real path, drawn while aiming the next.</summary>
     public GhostArc ghostArc = null!;
+
+    /// <summary>The player's turn of the camera round the castle in the end view.</summary>
+    public EndViewOrbit endViewOrbit = null!;
     public MenuManager menuManager = null!;
     public AnimationManager animationManager = null!;
     public AudioManager audio = null!;

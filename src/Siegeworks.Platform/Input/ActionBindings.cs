@@ -15,7 +15,8 @@ public sealed class ActionBindings
     /// <summary>The bindings every host starts with: the desktop's own keys.</summary>
     /// <remarks>Esc goes back (a match answers it with its pause), F11 or Alt+Enter switches fullscreen, F12 saves a
     /// screenshot and F3 shows the developer overlay. Ctrl+F12 is left to the window library, which records an
-    /// animated picture with it.</remarks>
+    /// animated picture with it. The right mouse button held, or the gamepad's right stick, turns the camera round the
+    /// castle where the match lets it.</remarks>
     public static ActionBindings Standard()
     {
         var alt = new[] { InputKey.LeftAlt, InputKey.RightAlt };
@@ -25,7 +26,12 @@ public sealed class ActionBindings
             .Bind(InputAction.Fullscreen, InputBinding.Key(InputKey.Enter).WithAnyHeld(alt))
             .Bind(InputAction.Fullscreen, InputBinding.Key(InputKey.KeypadEnter).WithAnyHeld(alt))
             .Bind(InputAction.Screenshot, InputBinding.Key(InputKey.F12).UnlessHeld(InputKey.LeftControl))
-            .Bind(InputAction.Overlay, InputBinding.Key(InputKey.F3));
+            .Bind(InputAction.Overlay, InputBinding.Key(InputKey.F3))
+            .Bind(InputAction.Orbit, InputBinding.SecondaryPointer())
+            .Bind(InputAction.OrbitLeft, InputBinding.Axis(GamepadAxis.RightX, -1f))
+            .Bind(InputAction.OrbitRight, InputBinding.Axis(GamepadAxis.RightX, 1f))
+            .Bind(InputAction.OrbitUp, InputBinding.Axis(GamepadAxis.RightY, -1f))
+            .Bind(InputAction.OrbitDown, InputBinding.Axis(GamepadAxis.RightY, 1f));
     }
 
     public ActionBindings Bind(InputAction action, InputBinding binding)
