@@ -22,7 +22,10 @@ internal sealed class EndPanelBuilder : IScreenBuilder
     private const float StarSize = 150f;
 
     private const float ControlsY = -420f;
-    private const float ControlSpacing = 80f;
+
+    /// <summary>The controls' size and the gap between them, and at either end of the row, while the screen has room.</summary>
+    internal static readonly Vector2 ControlSize = new(360f, 100f);
+    internal const float ControlSpacing = 80f;
 
     /// <summary>The score's two columns, labels and amounts, are as tall as each other so that their rows meet.</summary>
     private const float ScoreHeight = 270f;
@@ -105,10 +108,10 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         var stars = new Image[3];
         var starPlayers = new ClipPlayer[3];
         for (int i = 0; i < stars.Length; i++) (stars[i], starPlayers[i]) = Star(win, i);
-        var winButton = UiFactory.CreateButton(win, "winBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var winButton = UiFactory.CreateButton(win, "winBut", "Continue", ControlSize, PanelStyle.GreenButton);
         var winLabel = ButtonLabel.Keyed(winButton, "Continue");
         winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
-        var nextLevel = UiFactory.CreateButton(win, "nextLevel", "NextLevel", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var nextLevel = UiFactory.CreateButton(win, "nextLevel", "NextLevel", ControlSize, PanelStyle.GreenButton);
         var nextLabel = ButtonLabel.Keyed(nextLevel, "NextLevel");
         nextLevel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
@@ -119,17 +122,17 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         {
             Clips = [new UiClip("DefeatEmergence", 0.45f, Ease.InOutQuart) { Opacity = (0f, 1f) }],
         });
-        var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", ControlSize, PanelStyle.GreenButton);
         var defeatLabel = ButtonLabel.Keyed(defeatButton, "Continue");
         defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
-        var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "OneMoreShell", new Vector2(360f, 100f), PanelStyle.RedButton);
+        var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "OneMoreShell", ControlSize, PanelStyle.RedButton);
         addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
         // Shared by both results, like the extra shell: it stands after continue on either.
-        var playAgain = UiFactory.CreateButton(dim.RectTransform, "playAgain", "PlayAgain", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var playAgain = UiFactory.CreateButton(dim.RectTransform, "playAgain", "PlayAgain", ControlSize, PanelStyle.GreenButton);
         playAgain.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
         // The extra shell shows only once a match: without it, continue stands in the middle on its own.
-        var controls = new CenteredRow(ControlSpacing);
+        var controls = new CenteredRow(ControlSpacing) { EdgeRoom = ControlSpacing };
         foreach (var control in new[] { addShell, winButton, defeatButton, playAgain, nextLevel }) controls.Add(control.GetComponent<RectTransform>()!);
         var addShellLabel = ButtonLabel.Keyed(addShell, "OneMoreShell");
         var playAgainLabel = ButtonLabel.Keyed(playAgain, "PlayAgain");

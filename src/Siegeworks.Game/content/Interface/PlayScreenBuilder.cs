@@ -179,8 +179,8 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
     private static LineRenderer LastPathLine(Scene scene)
     {
         var line = scene.CreateObject("Last path").AddComponent<LineRenderer>();
-        line.Width = 0.07f;
-        line.Color = new Color(0.78f, 0.82f, 0.9f, 0.45f);
+        line.Width = 0.06f;
+        line.Color = new Color(0.58f, 0.62f, 0.7f, 0.45f);
         return line;
     }
 
