@@ -28,6 +28,8 @@ internal static class DesktopApp
         if (!TryPrepareDataFolder(options, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
 
+        // The window waits for the display check anyway, so the main thread does what needs no window meanwhile.
+        SurfaceNoise.Prepare();
         if (!displayCheck.TryTake(out var display, out string? problem))
         {
             // What reading the settings said belongs in this run's log too.
@@ -74,8 +76,6 @@ internal static class DesktopApp
 
     private static int Play(DesktopOptions options, MatchRecord? replay, BackgroundContent loading, ConsoleLog log, string screenshotsFolder, DisplayCheck display, PendingSettings pendingSettings, StartupTimeline timeline)
     {
-        // Everything the program reads is found by absolute path; only the library's own captures use this.
-        Environment.CurrentDirectory = screenshotsFolder;
         // Reading the save touches no window either, so it too happens while the window opens.
         var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), StoredFileKind.Progress, log));
         timeline.Mark("display check");

@@ -9,7 +9,6 @@ namespace Siegeworks.Desktop.Hosting;
 internal static class DesktopWindow
 {
     private const string Title = "Siegeworks";
-    private const int TargetFps = 60;
 
     public static readonly WindowSize DefaultSize = new(1280, 720);
 
@@ -37,7 +36,6 @@ internal static class DesktopWindow
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         if (start.Kept is { } kept) Place(kept);
         return true;
     }

@@ -17,6 +17,8 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
     private const int FirstRetryMilliseconds = 50;
     private const int GlxRenderType = 0x8011, GlxRgbaBit = 1, GlxDrawableType = 0x8010, GlxWindowBit = 1, GlxDoubleBuffer = 5;
     private const int ContextMajorVersion = 0x2091, ContextMinorVersion = 0x2092, ContextProfileMask = 0x9126, CoreProfileBit = 1;
+    private const int RendererCoreProfileVersion = 0x818A;
+    private const string RendererQuery = "GLX_MESA_query_renderer";
 
     private static bool sawXError;
 
@@ -110,19 +112,27 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
     }
 
     /// <remarks>Made as the window library makes it, so a driver that would fail it there fails here instead.
-    /// Errors come back as X errors, which would end the process unless caught.</remarks>
+    /// Errors come back as X errors, which would end the process unless caught. A driver that tells the newest core
+    /// profile it makes is taken at its word instead: on Mesa's software renderer the context cost the start about 8 ms,
+    /// and the window makes its own anyway.</remarks>
     private static bool CanMakeCoreContext(nint handle)
     {
         var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB("glXCreateContextAttribsARB");
         if (create is null) return false;
 
+        int screen = XDefaultScreen(handle);
         int* configAttributes = stackalloc int[] { GlxRenderType, GlxRgbaBit, GlxDrawableType, GlxWindowBit, GlxDoubleBuffer, 1, 0 };
-        nint* configs = glXChooseFBConfig(handle, XDefaultScreen(handle), configAttributes, out int count);
+        nint* configs = glXChooseFBConfig(handle, screen, configAttributes, out int count);
         if (configs is null) return false;
         if (count == 0)
         {
             _ = XFree(configs);
             return false;
+        }
+        if (TryTellCoreVersion(handle, screen, out uint major, out uint minor))
+        {
+            _ = XFree(configs);
+            return major > 3 || (major == 3 && minor >= 3);
         }
 
         int* contextAttributes = stackalloc int[] { ContextMajorVersion, 3, ContextMinorVersion, 3, ContextProfileMask, CoreProfileBit, 0 };
@@ -135,6 +145,22 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
         if (context == 0) return false;
         glXDestroyContext(handle, context);
         return !sawXError;
+    }
+
+    /// <summary>The newest core profile the screen's driver makes, where it answers GLX_MESA_query_renderer.</summary>
+    /// <remarks>The library hands out an address for any name, so the extension is looked for in the screen's list.</remarks>
+    private static bool TryTellCoreVersion(nint handle, int screen, out uint major, out uint minor)
+    {
+        major = minor = 0;
+        string? extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(handle, screen));
+        if (extensions is null || !extensions.Split(' ').Contains(RendererQuery)) return false;
+        var query = (delegate* unmanaged<nint, int, int, int, uint*, int>)glXGetProcAddressARB("glXQueryRendererIntegerMESA");
+        if (query is null) return false;
+        // Major, minor and release.
+        uint* version = stackalloc uint[3];
+        if (query(handle, screen, 0, RendererCoreProfileVersion, version) == 0) return false;
+        (major, minor) = (version[0], version[1]);
+        return true;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -169,6 +195,9 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
     [LibraryImport("libGL.so.1")]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool glXQueryVersion(nint display, out int major, out int minor);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial nint glXQueryExtensionsString(nint display, int screen);
 
     [LibraryImport("libGL.so.1")]
     private static partial nint* glXChooseFBConfig(nint display, int screen, int* attributes, out int count);

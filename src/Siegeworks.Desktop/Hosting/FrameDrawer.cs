@@ -9,13 +9,19 @@ namespace Siegeworks.Desktop.Hosting;
 
 /// <summary>Draws a frame in the window: the world, the interface over it, then shows it.</summary>
 /// <remarks>The window's loop and the frame probe both draw through it, so the probe measures the frames a player
-/// sees.</remarks>
+/// sees. It ends the frame with the library's own steps, showing the picture and then reading the input, rather than
+/// the library's frame end, which waits for the library's cap in between: here the window's pacer waits there, and no
+/// copy of the picture is saved on F12 behind the game's back.</remarks>
 internal sealed class FrameDrawer(SceneRenderer world, CanvasRenderer canvas) : IFrameDrawer, IDisposable
 {
     public SceneRenderer World => world;
 
     /// <summary>Runs once the picture is whole, before it is shown: where a screenshot reads it.</summary>
     public Action? BeforePresent { get; set; }
+
+    /// <summary>Runs once the picture is shown, before the input for the next frame is read: where the frame cap
+    /// waits.</summary>
+    public Action? AfterPresent { get; set; }
 
     /// <summary>The last frame's steps.</summary>
     public DrawTimes Times { get; private set; }
@@ -34,8 +40,11 @@ internal sealed class FrameDrawer(SceneRenderer world, CanvasRenderer canvas) : 
         long finished = Stopwatch.GetTimestamp();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         BeforePresent?.Invoke();
-        Raylib.EndDrawing();
-        Times = new DrawTimes(began, worldDrawn, finished, Stopwatch.GetTimestamp(), allocated);
+        Raylib.SwapScreenBuffer();
+        long shown = Stopwatch.GetTimestamp();
+        AfterPresent?.Invoke();
+        Raylib.PollInputEvents();
+        Times = new DrawTimes(began, worldDrawn, finished, shown, allocated);
     }
 
     public void Dispose()

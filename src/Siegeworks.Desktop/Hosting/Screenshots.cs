@@ -33,35 +33,6 @@ internal static class Screenshots
         return saved;
     }
 
-    /// <summary>Deletes the copy the library itself writes on F12, named by a counter that restarts every launch.</summary>
-    /// <remarks>The library saves into the working directory, which the program points at the screenshots folder,
-    /// and would overwrite the last session's copies; ours carry the date and time instead.</remarks>
-    public static void RemoveLibraryCopies(string folder, ILog log)
-    {
-        string[] copies;
-        try
-        {
-            copies = Directory.GetFiles(folder, "screenshot???.png");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The folder has gone (a file or a broken link in its place): the library's copy could not be written either.
-            log.Warn($"could not look for duplicate screenshots in {folder}: {e.Message}");
-            return;
-        }
-        foreach (string path in copies)
-        {
-            try
-            {
-                File.Delete(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Warn($"could not remove the duplicate screenshot {path}: {e.Message}");
-            }
-        }
-    }
-
     /// <summary>A fresh file name in <paramref name="folder"/> from the local time.</summary>
     public static string NewPath(string folder, DateTime now)
     {

@@ -6,13 +6,15 @@ using Siegeworks.Platform.Hosting;
 namespace Siegeworks.Desktop.Hosting;
 
 /// <summary>The window's frames until the player closes it: the host's frame with the window's own actions, screenshots, the
-/// automated checks' exit, the start-up line once the first frame is shown and the heap settling between frames.</summary>
+/// frame cap, the automated checks' exit, the start-up line once the first frame is shown and the heap settling between
+/// frames.</summary>
 internal sealed class WindowLoop
 {
     private readonly GameHost host;
     private readonly WindowActions window;
     private readonly DesktopOptions options;
     private readonly string screenshotsFolder;
+    private readonly FramePacer pacer;
     private readonly Stopwatch running = new();
     private bool lastFrame;
 
@@ -22,7 +24,9 @@ internal sealed class WindowLoop
         this.window = window;
         this.options = options;
         this.screenshotsFolder = screenshotsFolder;
-        drawer.BeforePresent = SaveScreenshots;
+        pacer = new FramePacer(host.Services.Settings, options.MaxFps, host.Services.Frames);
+        drawer.BeforePresent = BeforePresent;
+        drawer.AfterPresent = pacer.PictureShown;
     }
 
     public void Run(StartupTimeline timeline)
@@ -41,7 +45,6 @@ internal sealed class WindowLoop
                 log.Info(timeline.Summary());
                 firstFrame = false;
             }
-            if (window.ScreenshotAsked) Screenshots.RemoveLibraryCopies(screenshotsFolder, log);
             if (lastFrame) break;
             settler.EndFrame();
         }
@@ -52,12 +55,14 @@ internal sealed class WindowLoop
         log.Info("Siegeworks closed");
     }
 
-    /// <summary>The player's screenshot and the automated checks' last one, of the picture about to be shown.</summary>
-    private void SaveScreenshots()
+    /// <summary>The player's screenshot and the automated checks' last one, of the picture about to be shown, before the
+    /// pacer's look at the whole picture.</summary>
+    private void BeforePresent()
     {
         var log = host.Services.Log;
         if (window.ScreenshotAsked) Screenshots.Save(Screenshots.NewPath(screenshotsFolder, host.Services.LocalTime.Now), log);
         lastFrame = options.ExitAfterSeconds is { } seconds && running.Elapsed.TotalSeconds >= seconds;
         if (lastFrame && options.ScreenshotPath is { } path) Screenshots.Save(path, log);
+        pacer.PictureWhole();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Siegeworks.Platform.Input;
 using GamepadAxis = Siegeworks.Platform.Input.GamepadAxis;
@@ -5,8 +6,8 @@ using GamepadButton = Siegeworks.Platform.Input.GamepadButton;
 
 namespace Siegeworks.Desktop.Input;
 
-/// <summary>The window's keyboard, its first gamepad, the mouse's left button and its wheel, as the actions read
-/// them.</summary>
+/// <summary>The window's keyboard, its first gamepad, the mouse's left and right buttons, its place and its wheel, as
+/// the actions read them.</summary>
 /// <remarks>Key presses come from the library's queue of presses, not from the keys' state at the poll, which misses
 /// a tap that goes down and up between two frames; keys that no binding can name are skipped.</remarks>
 internal sealed class RaylibInputDevice : IInputDevice
@@ -39,6 +40,10 @@ internal sealed class RaylibInputDevice : IInputDevice
     ];
 
     public bool IsPointerDown => Raylib.IsMouseButtonDown(MouseButton.Left);
+
+    public bool IsSecondaryPointerDown => Raylib.IsMouseButtonDown(MouseButton.Right);
+
+    public Vector2 PointerPosition => MousePointer.Position();
 
     public bool TryTakeKeyPress(out InputKey key)
     {

@@ -13,6 +13,9 @@ internal static partial class OpenGl
     [LibraryImport(Library, EntryPoint = "glFlush")]
     public static partial void Flush();
 
+    [LibraryImport(Library, EntryPoint = "glFinish")]
+    public static partial void Finish();
+
     [LibraryImport(Library, EntryPoint = "glBindTexture")]
     public static partial void BindTexture(int target, uint texture);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Siegeworks.Desktop.Rendering;
@@ -9,6 +10,8 @@ namespace Siegeworks.Desktop.Rendering;
 /// below, so the world shader picks a frequency by channel and scales its coordinates to match: red three octaves
 /// from <see cref="CoarseCells"/>, green one octave of <see cref="FineCells"/>, blue <see cref="WarpCells"/> and alpha
 /// <see cref="StreakCells"/>, each in [0, 1].
+/// The smaller levels that keep distant ground and walls from shimmering are averaged here, not by the driver: Mesa's
+/// software renderer compiles a drawing program of its own for that, which cost the start 80 to 95 ms.
 /// </remarks>
 internal static class SurfaceNoise
 {
@@ -18,39 +21,87 @@ internal static class SurfaceNoise
     public const int WarpCells = 16;
     public const int StreakCells = 64;
 
+    private const int BytesPerTexel = 4;
+
+    /// <summary>The tile and each smaller level down to one texel.</summary>
+    private static readonly int Levels = BitOperations.Log2(Size) + 1;
+
+    /// <summary>Every level's texels, worked out once: they need no window, and the same ones serve every texture.</summary>
+    private static readonly Lazy<byte[]> Texels = new(MakeTexels);
+
+    /// <summary>Works the texels out now, so that the texture made once the window is up finds them ready.</summary>
+    public static void Prepare() => _ = Texels.Value;
+
     public static unsafe Texture2D Create()
     {
-        var pixels = new byte[Size * Size * 4];
+        var pixels = Texels.Value;
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(data, Size, Size, PixelFormat.UncompressedR8G8B8A8, Levels),
+                Width = Size,
+                Height = Size,
+                Mipmaps = Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        }
+        if (texture.Id == 0) throw new InvalidOperationException("The surface noise texture could not be made.");
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    private static byte[] MakeTexels()
+    {
+        var pixels = new byte[LevelsLength()];
         for (int y = 0; y < Size; y++)
         {
             for (int x = 0; x < Size; x++)
             {
                 float u = x / (float)Size, v = y / (float)Size;
-                int i = (y * Size + x) * 4;
+                int i = (y * Size + x) * BytesPerTexel;
                 pixels[i] = ToByte(Coarse(u, v));
                 pixels[i + 1] = ToByte(Noise(u, v, FineCells, 37));
                 pixels[i + 2] = ToByte(Noise(u, v, WarpCells, 53));
                 pixels[i + 3] = ToByte(Noise(u, v, StreakCells, 71));
             }
         }
-        Texture2D texture;
-        fixed (byte* data = pixels)
+        AverageLevels(pixels);
+        return pixels;
+    }
+
+    /// <summary>The bytes of every level, one after another from the whole tile down, as the texture is loaded.</summary>
+    private static int LevelsLength()
+    {
+        int length = 0;
+        for (int side = Size; side >= 1; side /= 2) length += side * side * BytesPerTexel;
+        return length;
+    }
+
+    /// <summary>Fills each level after the first with the rounded average of each square of four texels above it.</summary>
+    private static void AverageLevels(byte[] pixels)
+    {
+        int above = 0;
+        for (int side = Size / 2; side >= 1; side /= 2)
         {
-            texture = new Texture2D
+            int level = above + 4 * side * side * BytesPerTexel, aboveSide = 2 * side;
+            for (int y = 0; y < side; y++)
             {
-                Id = Rlgl.LoadTexture(data, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = Size,
-                Height = Size,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+                for (int x = 0; x < side; x++)
+                {
+                    int topLeft = above + (2 * y * aboveSide + 2 * x) * BytesPerTexel, bottomLeft = topLeft + aboveSide * BytesPerTexel;
+                    int texel = level + (y * side + x) * BytesPerTexel;
+                    for (int c = 0; c < BytesPerTexel; c++)
+                    {
+                        int sum = pixels[topLeft + c] + pixels[topLeft + BytesPerTexel + c] + pixels[bottomLeft + c] + pixels[bottomLeft + BytesPerTexel + c];
+                        pixels[texel + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            above = level;
         }
-        if (texture.Id == 0) throw new InvalidOperationException("The surface noise texture could not be made.");
-        // Mipmaps keep distant ground and walls from shimmering.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        return texture;
     }
 
     /// <summary>The red channel at a point of the tile, in tiles (any value; it wraps): three octaves from

@@ -5,6 +5,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Siegeworks.Desktop.Hosting;
 using Siegeworks.Game;
+using Siegeworks.Platform.Hosting;
 
 namespace Siegeworks.Desktop.Startup;
 
@@ -71,6 +72,12 @@ internal static class DesktopCommand
             HelpName = "N",
             CustomParser = ParseLevel,
         };
+        var maxFps = new Option<int?>("--max-fps")
+        {
+            Description = $"Draw at most N frames a second (1 to {FramePace.HighestRate}; 0 for no cap) for this run, whatever the frame cap in the settings.",
+            HelpName = "N",
+            CustomParser = ParseMaxFps,
+        };
         var replay = new Option<string?>("--replay")
         {
             Description = "Play this saved replay (one of replays/ in the data folder) in the window, then go on from the map; a damaged replay, or one of another format, version or content, is refused.",
@@ -90,7 +97,7 @@ internal static class DesktopCommand
 
         var root = new RootCommand("Siegeworks: hurl shells at castles of loose blocks until every king has fallen.")
         {
-            dataDir, windowed, fullscreen, language, seed, level, replay, exitAfter, screenshot,
+            dataDir, windowed, fullscreen, language, seed, level, maxFps, replay, exitAfter, screenshot,
         };
         root.Validators.Add(result =>
         {
@@ -114,6 +121,7 @@ internal static class DesktopCommand
                 Language = parsed.GetValue(language),
                 Seed = parsed.GetValue(seed),
                 Level = parsed.GetValue(level),
+                MaxFps = parsed.GetValue(maxFps),
                 ReplayFile = parsed.GetValue(replay) is { Length: > 0 } r ? Path.GetFullPath(r) : null,
                 ExitAfterSeconds = parsed.GetValue(exitAfter),
                 ScreenshotPath = parsed.GetValue(screenshot) is { Length: > 0 } s ? Path.GetFullPath(s) : null,
@@ -156,6 +164,14 @@ internal static class DesktopCommand
         string text = SingleToken(result);
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return n;
         result.AddError($"--level: '{Shown(text)}' is not a castle number; write a whole number from 0.");
+        return null;
+    }
+
+    private static int? ParseMaxFps(ArgumentResult result)
+    {
+        string text = SingleToken(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n <= FramePace.HighestRate) return n;
+        result.AddError($"--max-fps: '{Shown(text)}' is not a frame cap; write a whole number of frames a second from 1 to {FramePace.HighestRate}, or 0 for no cap.");
         return null;
     }
 

@@ -18,6 +18,9 @@ internal sealed record DesktopOptions
 
     public int? Level { get; init; }
 
+    /// <summary>The most frames a second for this run, 0 for no cap, over the cap in the settings.</summary>
+    public int? MaxFps { get; init; }
+
     /// <summary>A saved replay to play in the window, ending on the map; an absolute path.</summary>
     public string? ReplayFile { get; init; }
 

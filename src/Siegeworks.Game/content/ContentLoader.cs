@@ -120,7 +120,7 @@ public static class ContentLoader
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(bytes, ContentJson.Options)
+            return JsonSerializer.Deserialize(bytes, ContentJson.Shape<T>())
                 ?? throw new ContentException(relativePath, "file", "the file holds null");
         }
         catch (JsonException e)

@@ -108,7 +108,10 @@ internal sealed class SceneControllers
                     s.animationManager = m.Get<AnimationManager>(menus);
                     s.animationManager.audioManager = s.audio;
                     s.endCamPosition = m[endView].Transform;
+                    s.endViewOrbit = s.GameObject.GetRequiredComponent<EndViewOrbit>();
+                    s.endViewOrbit.shoot = s;
                 }),
+                ComponentRecipe.Of<EndViewOrbit>(),
                 Recipe<GameManager>(scene, g => Game = g, (g, m) =>
                 {
                     g.prefabBase = g.GameObject.GetRequiredComponent<PrefabBase>();

@@ -68,6 +68,7 @@ public sealed class AnimationManager : Component
         menuManager.winBut.SetActive(false);
         menuManager.nextLevel.SetActive(false);
         menuManager.defeatBut.SetActive(false);
+        menuManager.playAgain.SetActive(false);
     }
 
     /// <summary>Back above its place and transparent; the star keeps its own gold, which its clip fades in.</summary>
@@ -102,6 +103,7 @@ public sealed class AnimationManager : Component
         }
         menuManager.addShell.SetActive(Shoot.lastChance);
         menuManager.winBut.SetActive(true);
+        menuManager.playAgain.SetActive(true);
         menuManager.nextLevel.SetActive(GameManager.curPlayCastle + 1 < menuManager.prefabBase.castles.Length);
     }
 
@@ -113,5 +115,6 @@ public sealed class AnimationManager : Component
         yield return Wait.ForSeconds(StepPause * time);
         menuManager.addShell.SetActive(Shoot.lastChance);
         menuManager.defeatBut.SetActive(true);
+        menuManager.playAgain.SetActive(true);
     }
 }

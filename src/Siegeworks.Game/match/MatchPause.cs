@@ -3,7 +3,7 @@ using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Game.Match;
 
-/// <summary>Pausing a match: game time stops under the pause panel until the player resumes or gives the level up.</summary>
+/// <summary>Pausing a match: game time stops under the pause panel until the player resumes, gives the level up or plays it again.</summary>
 public sealed class MatchPause : Component
 {
     public Shoot shoot = null!;
@@ -33,6 +33,17 @@ public sealed class MatchPause : Component
     {
         panel.SetActive(false);
         menuManager.FadeToMap(() =>
+        {
+            Resume();
+            shoot.StopGame(0);
+        });
+    }
+
+    /// <summary>Gives the level up as <see cref="BackToMap"/> does, and starts it again behind the same fade.</summary>
+    public void PlayAgain()
+    {
+        panel.SetActive(false);
+        menuManager.PlayAgain(() =>
         {
             Resume();
             shoot.StopGame(0);

@@ -73,6 +73,7 @@ public sealed class ShellCollision : Component
     private void OnContact(Collider other)
     {
         var touched = other.GameObject;
+        if (!body.IsKinematic) shoot.ghostArc.Struck(Transform.Position);
         // A drawn ballista lowers its shell into the ground's flight-ending layer: only a thrown shell can end a flight.
         if (touched.CompareTag(ContentTags.Stint) && !body.IsKinematic) EndFlight();
         if (!isHit && touched.CompareTag(ContentTags.Block))

@@ -38,6 +38,7 @@ public sealed partial class Shoot
         menuManager.winPanel.SetActive(false);
         menuManager.defeatPanel.SetActive(false);
         lastChance = false;
+        endViewOrbit.Release();
         gameManager.AddShell(0);
         SwitchShootMode(Aiming);
     }
@@ -76,6 +77,7 @@ public sealed partial class Shoot
         PoseMovingPart(0f);
         lineRenderer.Enabled = true;
         ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
+        endViewOrbit.Release();
         Transform.Position = startVecCam;
         gameManager.DestroyLevel();
         animationManager.ResetAnimations();

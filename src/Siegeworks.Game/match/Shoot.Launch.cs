@@ -69,6 +69,7 @@ public sealed partial class Shoot
         if (currentBall.GameObject.Layer == ContentTags.ExplosiveLayer)
             currentBall.GetChild(TemplateChildren.ShellBlast).GameObject.GetComponent<BombExpl>()?.StartTimer();
         currentBall.SetParent(gameManager.lastBallsParent);
+        ghostArc.Begin(body.Position);
         thrownBall = currentBall;
         currentBall = null;
     }

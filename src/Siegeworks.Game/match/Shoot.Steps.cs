@@ -61,21 +61,23 @@ public sealed partial class Shoot
             thrownBall.GameObject.GetComponent<ShellCollision>()?.EndFlight();
             return;
         }
+        ghostArc.Record(thrownBall.Position);
         if (followCam) Transform.Position = MoveTowards(Transform.Position, thrownBall.Position + addVecCam, FlightCameraSpeed * Scene.Time.DeltaTime);
     }
 
     private void EndViewStep()
     {
         var target = endCamPosition.Position;
-        Transform.Position = MoveTowards(Transform.Position, target, EndViewCameraSpeed * Scene.Time.DeltaTime);
+        // The camera has arrived before the player can turn it away, and stays where the player left it.
+        if (!endViewOrbit.Engaged) Transform.Position = MoveTowards(Transform.Position, target, EndViewCameraSpeed * Scene.Time.DeltaTime);
         if (isTime) time += Scene.Time.DeltaTime;
-        if (Transform.Position == target && time >= EndViewSeconds && !isPlayStop) ShowResult();
+        if ((Transform.Position == target || endViewOrbit.Engaged) && time >= EndViewSeconds && !isPlayStop) ShowResult();
     }
 
     /// <summary>The camera arrives and the wait is over, so the next end-view step shows the result.</summary>
     private void SkipEndViewWait()
     {
-        Transform.Position = endCamPosition.Position;
+        if (!endViewOrbit.Engaged) Transform.Position = endCamPosition.Position;
         time = Math.Max(time, EndViewSeconds);
     }
 

@@ -70,6 +70,12 @@ public sealed partial class Shoot : Component
     public Rigidbody? currentBallRig;
     public GameManager gameManager = null!;
     public LineRenderer lineRenderer = null!;
+
+    /// <summary>The last shell's real path, drawn while aiming the next.</summary>
+    public GhostArc ghostArc = null!;
+
+    /// <summary>The player's turn of the camera round the castle in the end view.</summary>
+    public EndViewOrbit endViewOrbit = null!;
     public MenuManager menuManager = null!;
     public AnimationManager animationManager = null!;
     public AudioManager audio = null!;
@@ -126,6 +132,7 @@ public sealed partial class Shoot : Component
         rotate = 0f;
         audio.StartSoundPlay();
         recorder.Begin(currentMap, gameManager.matchSeed, gameManager.MatchWeapon, gameManager.MatchShells);
+        ghostArc.Clear();
         SwitchShootMode(Aiming);
         if (gameManager.replaying is null) ReportLevelStart();
         comp = true;
@@ -141,6 +148,8 @@ public sealed partial class Shoot : Component
                 shootMode = Aiming;
                 force = 0f;
                 ReloadCatapult();
+                // Before the preview, so that the preview's dots are drawn over it.
+                ghostArc.Show();
                 lineRenderer.Enabled = true;
                 ShowTrajectory(Vector3.Zero, Vector3.Zero, -1f);
                 allowSkip = false;
@@ -165,12 +174,15 @@ public sealed partial class Shoot : Component
         ShowAimingAids();
     }
 
-    /// <summary>The gauge and the landing mark are for aiming only: in flight they would hide what the shell hits.</summary>
+    /// <summary>The gauge, the landing mark and the last path are for aiming only: in flight they would hide what the
+    /// shell hits.</summary>
     private void ShowAimingAids()
     {
         bool aiming = shootMode == Aiming;
         drawFeedback.ShowGauge(aiming);
-        if (!aiming) landingMark.Hide();
+        if (aiming) return;
+        landingMark.Hide();
+        ghostArc.Hide();
     }
 
     public void HitSound() => audio.HitSoundPlay();

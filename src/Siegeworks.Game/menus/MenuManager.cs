@@ -33,6 +33,9 @@ public sealed partial class MenuManager : Component
     /// <summary>Beside continue on the victory panel, while there is a castle after this one.</summary>
     public GameObject nextLevel = null!;
     public GameObject defeatBut = null!;
+
+    /// <summary>On the end panel after either result: the same castle again at once.</summary>
+    public GameObject playAgain = null!;
     public Text statsWin = null!;
     public Text coinsStats = null!;
     public Text rewardTotalText = null!;
@@ -79,6 +82,22 @@ public sealed partial class MenuManager : Component
 
     /// <summary>Closes the match behind the same fade a level starts behind, so the map fades in as the level went.</summary>
     public void FadeToMap(Action closeMatch) => FadeThroughBlack(closeMatch);
+
+    /// <summary>Closes the match with <paramref name="closeMatch"/> behind the fade and starts its level again at once,
+    /// as the prepare menu's play would with the weapon and rack chosen there.</summary>
+    /// <remarks>The level is taken after the close, so a castle just won for the first time is no longer the newest open
+    /// one and plays, and pays, as a replay.</remarks>
+    public void PlayAgain(Action closeMatch)
+    {
+        int castle = GameManager.curPlayCastle;
+        FadeThroughBlack(() =>
+        {
+            closeMatch();
+            GameManager.choosenLevel = castle;
+            TakeChosenLevel();
+            ContinueStartGame();
+        });
+    }
 
     /// <summary>Darkens the screen, does <paramref name="atBlack"/> behind it, holds the black and clears again.</summary>
     /// <remarks>The tweens belong to the overlay, an interface object, so a fade begun under the pause panel runs on.</remarks>

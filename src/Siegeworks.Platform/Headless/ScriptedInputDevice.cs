@@ -3,7 +3,7 @@ using Siegeworks.Platform.Input;
 
 namespace Siegeworks.Platform.Headless;
 
-/// <summary>Keys, a gamepad, the pointer's button and its wheel driven by a test, read in the next frame.</summary>
+/// <summary>Keys, a gamepad, the pointer's buttons, place and wheel driven by a test, read in the next frame.</summary>
 public sealed class ScriptedInputDevice : IInputDevice
 {
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
@@ -15,6 +15,10 @@ public sealed class ScriptedInputDevice : IInputDevice
     private PointerWheel wheelQueued;
 
     public bool IsPointerDown { get; set; }
+
+    public bool IsSecondaryPointerDown { get; set; }
+
+    public Vector2 PointerPosition { get; set; }
 
     /// <summary><paramref name="key"/> goes down and up again before the next frame, as a quick tap does.</summary>
     public void Tap(InputKey key) => presses.Enqueue(key);

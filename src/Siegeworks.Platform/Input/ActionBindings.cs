@@ -21,7 +21,9 @@ public sealed class ActionBindings
     /// screenshot and F3 shows the developer overlay. Ctrl+F12 is left to the window library, which records an
     /// animated picture with it. The arrows and W, A, S, D draw and turn the weapon and move the menus' focus; Space
     /// and Enter fire and press; Shift makes the weapon's steps finer and turns Tab back. A gamepad's left stick and
-    /// south button do what the arrows and Enter do, its d-pad moves the focus and its east button goes back.</remarks>
+    /// south button do what the arrows and Enter do, its d-pad moves the focus and its east button goes back. The
+    /// right mouse button held, or the gamepad's right stick, turns the camera round the castle where the match lets
+    /// it.</remarks>
     public static ActionBindings Standard()
     {
         var alt = new[] { InputKey.LeftAlt, InputKey.RightAlt };
@@ -48,6 +50,11 @@ public sealed class ActionBindings
             .Bind(InputAction.FocusRight, InputBinding.Button(GamepadButton.DpadRight))
             .Bind(InputAction.FocusNext, InputBinding.Key(InputKey.Tab).UnlessHeld(shift))
             .Bind(InputAction.FocusPrevious, InputBinding.Key(InputKey.Tab).WithAnyHeld(shift))
+            .Bind(InputAction.Orbit, InputBinding.SecondaryPointer())
+            .Bind(InputAction.OrbitLeft, InputBinding.Axis(GamepadAxis.RightX, -1f))
+            .Bind(InputAction.OrbitRight, InputBinding.Axis(GamepadAxis.RightX, 1f))
+            .Bind(InputAction.OrbitUp, InputBinding.Axis(GamepadAxis.RightY, -1f))
+            .Bind(InputAction.OrbitDown, InputBinding.Axis(GamepadAxis.RightY, 1f))
             .Buffer(InputAction.Press, PressWaitSeconds)
             .Buffer(InputAction.Fire, PressWaitSeconds);
     }

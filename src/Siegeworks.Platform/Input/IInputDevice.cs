@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Siegeworks.Platform.Input;
 
-/// <summary>Where keys, gamepad buttons and axes, the pointer's button and its wheel are read: the window on the
+/// <summary>Where keys, gamepad buttons and axes, the pointer's buttons, place and wheel are read: the window on the
 /// desktop, a script in tests.</summary>
 /// <remarks>Read once per frame by <see cref="InputActions"/>; nothing else asks it.</remarks>
 public interface IInputDevice
@@ -19,6 +21,12 @@ public interface IInputDevice
 
     /// <summary>Whether the pointer's main button is held.</summary>
     bool IsPointerDown { get; }
+
+    /// <summary>Whether the pointer's second button (the mouse's right one) is held.</summary>
+    bool IsSecondaryPointerDown { get; }
+
+    /// <summary>Where the pointer stands, in pixels with y up, whether or not a button is held.</summary>
+    Vector2 PointerPosition { get; }
 
     /// <summary>The wheel's turn since the last frame; no notches where there is no wheel.</summary>
     PointerWheel TakeWheel();

@@ -24,4 +24,11 @@ public enum InputAction
     Fullscreen,
     Screenshot,
     Overlay,
+
+    /// <summary>Held while the pointer's movement turns the camera round the castle.</summary>
+    Orbit,
+    OrbitLeft,
+    OrbitRight,
+    OrbitUp,
+    OrbitDown,
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Siegeworks.Platform.Input;
 
 /// <summary>This frame's actions: which are held and which were pressed, read from the device through the bindings
@@ -29,6 +31,9 @@ public sealed class InputActions
     /// <summary>This frame's turn of the pointer's wheel, with where the pointer stood.</summary>
     public PointerWheel Wheel { get; private set; }
 
+    /// <summary>Where the pointer stood at this frame's poll, in pixels with y up.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
     /// <summary>Whether a binding of <paramref name="action"/> is held now.</summary>
     public bool IsDown(InputAction action) => states[(int)action].Down;
 
@@ -54,6 +59,7 @@ public sealed class InputActions
     internal void Poll(float dt)
     {
         Wheel = device.TakeWheel();
+        PointerPosition = device.PointerPosition;
         for (int a = 0; a < states.Length; a++)
         {
             states[a].WasDown = states[a].Down;

@@ -1,7 +1,7 @@
 namespace Siegeworks.Platform.Input;
 
 /// <summary>One way to ask for an action: a key (with keys that must or must not be held with it), a gamepad button,
-/// a gamepad axis pushed past a threshold, or the pointer's button.</summary>
+/// a gamepad axis pushed past a threshold, or one of the pointer's buttons.</summary>
 /// <remarks>A key's presses come from the device's queue, so a quick tap counts however short; a button, an axis or
 /// the pointer counts a press when it goes from up to down between two frames.</remarks>
 public readonly struct InputBinding
@@ -34,6 +34,7 @@ public readonly struct InputBinding
         Button,
         Axis,
         Pointer,
+        SecondaryPointer,
     }
 
     /// <summary>Counts on a key's presses from the device's queue rather than on its edges.</summary>
@@ -55,6 +56,8 @@ public readonly struct InputBinding
 
     public static InputBinding Pointer() => new(Source.Pointer);
 
+    public static InputBinding SecondaryPointer() => new(Source.SecondaryPointer);
+
     /// <summary>This key only while one of <paramref name="keys"/> is held.</summary>
     public InputBinding WithAnyHeld(params InputKey[] keys) => new(source, key, keys, noneHeld, button, axis, direction, threshold);
 
@@ -69,7 +72,8 @@ public readonly struct InputBinding
         Source.Key => device.IsKeyDown(key) && ModifiersHold(device),
         Source.Button => device.IsButtonDown(button),
         Source.Axis => device.AxisValue(axis) * direction >= threshold,
-        _ => device.IsPointerDown,
+        Source.Pointer => device.IsPointerDown,
+        _ => device.IsSecondaryPointerDown,
     };
 
     private bool ModifiersHold(IInputDevice device)

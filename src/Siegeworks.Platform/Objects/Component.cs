@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Siegeworks.Platform.Services;
 
 namespace Siegeworks.Platform.Objects;
@@ -19,6 +20,7 @@ namespace Siegeworks.Platform.Objects;
 /// A subclass only pays for the steps it overrides: the scene lists a component for per-frame or
 /// per-step calls only if its type declares them.
 /// </remarks>
+[DynamicallyAccessedMembers(ComponentKind.LookedAt)]
 public abstract class Component
 {
     private bool enabled = true;

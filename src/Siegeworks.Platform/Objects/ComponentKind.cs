@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Siegeworks.Platform.Objects;
@@ -6,9 +7,12 @@ namespace Siegeworks.Platform.Objects;
 /// <summary>Which lifecycle steps a component type overrides, found once per type.</summary>
 internal sealed class ComponentKind
 {
+    /// <summary>The methods looked at, which a trimmed build keeps on every component type.</summary>
+    internal const DynamicallyAccessedMemberTypes LookedAt = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, ComponentKind> Cache = new();
 
-    private ComponentKind(Type type)
+    private ComponentKind([DynamicallyAccessedMembers(LookedAt)] Type type)
     {
         HasUpdate = Overrides(type, nameof(Component.Update));
         HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
@@ -24,17 +28,16 @@ internal sealed class ComponentKind
 
     public bool HasCollisionCallback { get; }
 
-    public static ComponentKind Of(Type type) => Cache.GetOrAdd(type, static t => new ComponentKind(t));
+    public static ComponentKind Of([DynamicallyAccessedMembers(LookedAt)] Type type) =>
+        Cache.TryGetValue(type, out var kind) ? kind : Cache.GetOrAdd(type, new ComponentKind(type));
 
-    private static bool Overrides(Type type, string name)
+    /// <remarks>A type's methods include the protected ones it inherits, and of a virtual method only the override
+    /// furthest down; one declared on <see cref="Component"/> itself is the empty step.</remarks>
+    private static bool Overrides([DynamicallyAccessedMembers(LookedAt)] Type type, string name)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
-            {
-                if (m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
-            }
+            if (m.Name == name && m.DeclaringType != typeof(Component) && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
         }
         return false;
     }

@@ -10,7 +10,7 @@ namespace Siegeworks.Platform.Services;
 /// the document API throws <see cref="InvalidOperationException"/> for some of them instead (a version that is not
 /// a number, a lone surrogate escape in any text, even in a key it only compares).
 /// </remarks>
-internal static class StoreFileFormat
+internal static partial class StoreFileFormat
 {
     public const int Version = 1;
 
@@ -18,8 +18,6 @@ internal static class StoreFileFormat
     public const int MaxBytes = 1 << 20;
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
-
-    private static readonly JsonSerializerOptions Options = new() { Converters = { new SavedValuesConverter() } };
 
     /// <summary>Reads the values of a whole file of <paramref name="kind"/> into <paramref name="values"/>, or says what
     /// is wrong with it.</summary>
@@ -29,7 +27,7 @@ internal static class StoreFileFormat
         Content? content;
         try
         {
-            content = JsonSerializer.Deserialize<Content>(bytes, Options);
+            content = JsonSerializer.Deserialize(bytes, ContentShape.Default.Content);
         }
         catch (JsonException e)
         {
@@ -70,6 +68,11 @@ internal static class StoreFileFormat
         buffer.Write(Encoding.UTF8.GetBytes("\n"));
         return buffer.ToArray();
     }
+
+    /// <summary>The file's shape, made when the game is compiled, so reading it needs no code made at run time.</summary>
+    [JsonSourceGenerationOptions(Converters = [typeof(SavedValuesConverter)])]
+    [JsonSerializable(typeof(Content))]
+    private sealed partial class ContentShape : JsonSerializerContext;
 
     private sealed class Content
     {

@@ -11,13 +11,19 @@ namespace Siegeworks.Platform.UI;
 public sealed class CenteredRow(float spacing)
 {
     private readonly List<RectTransform> items = [];
+    private readonly List<float> widths = [];
 
     public float Spacing { get; } = spacing;
 
-    /// <summary>Adds a control at the row's right end.</summary>
+    /// <summary>Room kept free at either end of the frame, or null for none: a row of showing controls that would reach
+    /// closer narrows its controls and gaps alike, as on a squarer screen.</summary>
+    public float? EdgeRoom { get; init; }
+
+    /// <summary>Adds a control at the row's right end; its width now is the one it keeps wherever there is room.</summary>
     public void Add(RectTransform item)
     {
         items.Add(item);
+        widths.Add(item.Size.X);
         item.GameObject.AddComponent(new CenteredRowMember { Row = this });
         Arrange();
     }
@@ -26,19 +32,32 @@ public sealed class CenteredRow(float spacing)
     public void Arrange()
     {
         float total = -Spacing;
+        RectTransform? first = null;
         for (int i = 0; i < items.Count; i++)
         {
-            if (items[i].GameObject.ActiveInHierarchy) total += items[i].Size.X + Spacing;
+            if (!items[i].GameObject.ActiveInHierarchy) continue;
+            total += widths[i] + Spacing;
+            first ??= items[i];
         }
-        float x = -total * 0.5f;
+        if (first is null) return;
+        float scale = total > 0f ? Math.Min(1f, FittingWidth(first) / total) : 1f;
+        float x = -total * scale * 0.5f;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!item.GameObject.ActiveInHierarchy) continue;
-            float width = item.Size.X;
+            float width = widths[i] * scale;
+            if (EdgeRoom is not null) item.SizeDelta = new Vector2(width, item.SizeDelta.Y);
             item.AnchoredPosition = new Vector2(x + width * 0.5f, item.AnchoredPosition.Y);
-            x += width + Spacing;
+            x += width + Spacing * scale;
         }
+    }
+
+    /// <summary>How wide the row may stand in the frame of <paramref name="item"/>.</summary>
+    private float FittingWidth(RectTransform item)
+    {
+        if (EdgeRoom is not { } room || item.Transform.Parent?.GameObject.GetComponent<RectTransform>() is not { } frame) return float.PositiveInfinity;
+        return Math.Max(0f, frame.Size.X - 2f * room);
     }
 }
 

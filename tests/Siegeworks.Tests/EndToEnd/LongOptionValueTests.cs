@@ -11,6 +11,7 @@ public sealed class LongOptionValueTests
     [InlineData("--windowed")]
     [InlineData("--seed")]
     [InlineData("--level")]
+    [InlineData("--max-fps")]
     [InlineData("--exit-after")]
     public void A_kilobytes_long_bad_value_is_cut_in_the_message_that_names_it(string option)
     {

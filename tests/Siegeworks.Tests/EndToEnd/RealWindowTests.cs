@@ -137,7 +137,7 @@ public sealed class RealWindowTests
         var run = DesktopProcess.Run(["--help"], withoutDisplay: true);
 
         Assert.Equal(0, run.ExitCode);
-        foreach (string option in new[] { "--data-dir", "--windowed", "--fullscreen", "--language", "--seed", "--level", "--exit-after", "--screenshot" })
+        foreach (string option in new[] { "--data-dir", "--windowed", "--fullscreen", "--language", "--seed", "--level", "--max-fps", "--exit-after", "--screenshot" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         string[] kinds = ["played and quit", "bad usage", "no display", "broken content", "the data folder", "an unexpected error"];
         var codes = kinds.Select(DesktopProcess.ExitCodeFor).ToList();

@@ -94,13 +94,14 @@ public sealed class InputActionsTests
     }
 
     [Fact]
-    public void A_gamepad_button_an_axis_past_its_threshold_and_the_pointer_press_once_as_they_go_down_and_hold_while_down()
+    public void A_gamepad_button_an_axis_past_its_threshold_and_the_pointers_buttons_press_once_as_they_go_down_and_hold_while_down()
     {
         var bindings = new ActionBindings()
             .Bind(InputAction.Back, InputBinding.Button(GamepadButton.East))
             .Bind(InputAction.FocusDown, InputBinding.Axis(GamepadAxis.LeftY, 1f))
             .Bind(InputAction.FocusUp, InputBinding.Axis(GamepadAxis.LeftY, -1f))
-            .Bind(InputAction.Press, InputBinding.Pointer());
+            .Bind(InputAction.Press, InputBinding.Pointer())
+            .Bind(InputAction.Orbit, InputBinding.SecondaryPointer());
         var actions = new InputActions(device, bindings);
         var steps = new (Action Change, string Down, string Pressed)[]
         {
@@ -113,6 +114,7 @@ public sealed class InputActionsTests
             (() => device.SetAxis(GamepadAxis.LeftY, -0.9f), "FocusUp", "FocusUp"),
             (() => { device.SetAxis(GamepadAxis.LeftY, 0f); device.IsPointerDown = true; }, "Press", "Press"),
             (() => device.Hold(GamepadButton.East), "Back Press", "Back"),
+            (() => { device.Release(GamepadButton.East); device.IsPointerDown = false; device.IsSecondaryPointerDown = true; }, "Orbit", "Orbit"),
         };
 
         foreach (var (change, down, pressed) in steps)
@@ -122,6 +124,9 @@ public sealed class InputActionsTests
             Assert.Equal(down, string.Join(' ', Enum.GetValues<InputAction>().Where(actions.IsDown)));
             Assert.Equal(pressed, Pressed(actions));
         }
+        device.PointerPosition = new(120f, 45f);
+        actions.Poll(Frame);
+        Assert.Equal(device.PointerPosition, actions.PointerPosition);
     }
 
     [Theory]

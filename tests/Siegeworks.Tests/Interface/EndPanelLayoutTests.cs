@@ -1,3 +1,4 @@
+using Siegeworks.Game.Content.Interface;
 using Siegeworks.Game.Headless;
 using Siegeworks.Game.Localization;
 using Siegeworks.Platform.Objects;
@@ -44,18 +45,17 @@ public sealed class EndPanelLayoutTests
     }
 
     [Fact]
-    public void Replay_continue_and_next_level_stand_in_a_centred_row_after_an_early_finish_and_continue_beside_one_more_shot_after_a_defeat()
+    public void Continue_and_play_again_stand_before_next_level_after_an_early_finish_and_after_one_more_shot_after_a_defeat_each_a_centred_row()
     {
         var won = new HeadlessMatch(MenuFixture.Content, level: 0);
         WinEarly(won);
         var menus = won.Shoot.menuManager;
         Assert.False(menus.addShell.ActiveInHierarchy, "an early finish offers no extra shell");
-        var replay = Rect(won.Host.Find("Replay"));
         var carryOn = Rect(menus.winBut);
+        var again = Rect(menus.playAgain);
         var next = Rect(menus.nextLevel);
-        Assert.True(replay.XMax < carryOn.X && carryOn.XMax < next.X, "the three stand apart");
-        Assert.True(replay.X >= 0f && next.XMax <= 2f * Middle(won), "the row lies on the screen");
-        Assert.Equal(Middle(won), (replay.X + next.XMax) * 0.5f, 1);
+        Assert.True(carryOn.XMax < again.X && again.XMax < next.X, "the three stand apart");
+        Assert.Equal(Middle(won), (carryOn.X + next.XMax) * 0.5f, 1);
 
         var lost = new HeadlessMatch(MenuFixture.Content, level: 0);
         for (int shot = 0; shot < 3; shot++)
@@ -68,8 +68,53 @@ public sealed class EndPanelLayoutTests
         Assert.True(menus.addShell.ActiveInHierarchy, "a defeat offers one more shot");
         var extra = Rect(menus.addShell);
         var go = Rect(menus.defeatBut);
-        Assert.True(extra.XMax < go.X, "the two stand apart");
-        Assert.Equal(Middle(lost), (extra.X + go.XMax) * 0.5f, 1);
+        var retry = Rect(menus.playAgain);
+        Assert.True(extra.XMax < go.X && go.XMax < retry.X, "the three stand apart");
+        Assert.Equal(Middle(lost), (extra.X + retry.XMax) * 0.5f, 1);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    [InlineData(1024, 768)]
+    public void All_four_controls_of_a_win_with_shells_left_stand_apart_in_a_centred_row_on_the_screen_at_full_size_where_there_is_room(int width, int height)
+    {
+        var m = new HeadlessMatch(MenuFixture.Content, level: 0);
+        m.Host.Finger.ScreenWidth = width;
+        m.Host.Finger.ScreenHeight = height;
+        Assert.True(m.Fire(LevelOneShots.KingForce) && m.RunUntilLanded() && m.RunUntil(() => HeadlessMatch.KingsAlive == 0, 6f), "the king falls");
+        for (int shot = 1; shot < 3; shot++)
+        {
+            Assert.True(m.NextShell());
+            Assert.True(m.Fire(LevelOneShots.MissForce, LevelOneShots.MissYaw) && m.RunUntilLanded());
+        }
+        var menus = m.Shoot.menuManager;
+        Assert.True(m.RunUntil(() => menus.nextLevel.ActiveInHierarchy, 30f), "the win panel's controls show");
+
+        var row = new[] { menus.addShell, menus.winBut, menus.playAgain, menus.nextLevel }.Select(Rect).ToArray();
+        var panel = Rect(menus.finishPanel);
+        Assert.True(row[0].X > panel.X && row[^1].XMax < panel.XMax, $"the row spans {row[0].X:0}..{row[^1].XMax:0} on a screen {panel.Width:0} wide");
+        for (int i = 1; i < row.Length; i++) Assert.True(row[i - 1].XMax < row[i].X, "each stands apart from the last");
+        Assert.Equal(Middle(m), (row[0].X + row[^1].XMax) * 0.5f, 1);
+        float roomy = row.Length * EndPanelBuilder.ControlSize.X + (row.Length + 1) * EndPanelBuilder.ControlSpacing;
+        if (panel.Width >= roomy) Assert.All(row, r => Assert.Equal(EndPanelBuilder.ControlSize.X, r.Width, 1));
+    }
+
+    [Fact]
+    public void Replay_stands_beside_the_reward_on_the_screen_clear_of_the_score_and_of_every_control_of_the_row()
+    {
+        var m = new HeadlessMatch(MenuFixture.Content, level: 0);
+        WinEarly(m);
+
+        var replay = Rect(m.Host.Find("Replay"));
+        var screen = Rect(m.Shoot.menuManager.finishPanel);
+        Assert.True(replay.X >= screen.X && replay.XMax <= screen.XMax && replay.Y >= screen.Y && replay.YMax <= screen.YMax, "Replay lies on the screen");
+        var menus = m.Shoot.menuManager;
+        foreach (var other in new[] { m.Host.Find("Reward"), m.Host.Find("scorePanel"), menus.winBut, menus.nextLevel, menus.playAgain })
+        {
+            var r = Rect(other);
+            Assert.False(replay.X < r.XMax && r.X < replay.XMax && replay.Y < r.YMax && r.Y < replay.YMax, $"Replay overlaps {other.Name}");
+        }
     }
 
     [Fact]

@@ -129,7 +129,8 @@ public sealed class FocusRingTests
         Walk(f.Host, InputKey.Escape);
         Assert.True(f.Host.Find("Pause panel").ActiveSelf);
 
-        Assert.Equal(["Resume", "Back to map", "Resume", "Back to map", "Resume"], Walk(f.Host, InputKey.Tab, InputKey.Tab, InputKey.Tab, InputKey.Down, InputKey.Up));
+        Assert.Equal(["Resume", "Pause play again", "Back to map", "Resume", "Pause play again", "Resume"],
+            Walk(f.Host, InputKey.Tab, InputKey.Tab, InputKey.Tab, InputKey.Tab, InputKey.Down, InputKey.Up));
 
         Walk(f.Host, InputKey.Space);
         Assert.False(f.Host.Scene.Time.Paused);

@@ -16,8 +16,9 @@ public sealed class PublishedBuildTests(PublishedBuildTests.PublishedBuild publi
         using var saves = new TemporaryFolder();
         string data = saves.File("saved games");
 
-        // A build that leans on an installed .NET could still find one in its usual place, whatever PATH says.
-        Assert.True(File.Exists(Path.Combine(build, "libcoreclr.so")), "the build carries its own runtime");
+        // A build that leans on an installed .NET could still find one in its usual place, whatever PATH says; a native
+        // program has nothing for one to load.
+        Assert.Empty(Directory.GetFiles(build, "*.dll", SearchOption.AllDirectories));
         string program = Path.Combine(build, "siegeworks");
         Assert.True(File.GetUnixFileMode(program).HasFlag(UnixFileMode.UserExecute), "the program is executable");
         string entry = File.ReadAllText(Path.Combine(build, "siegeworks.desktop"));

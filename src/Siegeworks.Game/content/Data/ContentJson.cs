@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Siegeworks.Game.Content.Castles;
 using Siegeworks.Platform;
 
 namespace Siegeworks.Game.Content.Data;
@@ -9,7 +11,7 @@ namespace Siegeworks.Game.Content.Data;
 /// piece's "kind" anywhere among its settings.</summary>
 internal static class ContentJson
 {
-    public static JsonSerializerOptions Options { get; } = new()
+    private static JsonSerializerOptions Options { get; } = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -19,21 +21,34 @@ internal static class ContentJson
         AllowTrailingCommas = true,
         AllowOutOfOrderMetadataProperties = true,
         TypeInfoResolver = ContentJsonContext.Default,
-        Converters = { new Vector3Converter(), new ColorConverter(), new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters =
+        {
+            new Vector3Converter(), new ColorConverter(),
+            ByName<WeaponKind>(), ByName<ShellLook>(), ByName<TreeKind>(), ByName<BlockMaterial>(), ByName<BlockShape>(),
+            ByName<Axis>(), ByName<TowerShape>(), ByName<ColumnShape>(), ByName<RoofKind>(),
+        },
     };
+
+    /// <summary>The shape made at compile time for <typeparamref name="T"/>, read with these options.</summary>
+    public static JsonTypeInfo<T> Shape<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
+
+    /// <summary>An enum written by its members' names only: a number could name a member that does not exist.</summary>
+    /// <remarks>One converter per enum: the one for every enum makes each enum's converter at run time, which a
+    /// program compiled ahead of time cannot.</remarks>
+    private static JsonStringEnumConverter<T> ByName<T>() where T : struct, Enum => new(namingPolicy: null, allowIntegerValues: false);
 
     /// <summary>A vector as [x, y, z].</summary>
     private sealed class Vector3Converter : JsonConverter<Vector3>
     {
         public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            var values = JsonSerializer.Deserialize<float[]>(ref reader, options);
+            var values = JsonSerializer.Deserialize(ref reader, Shape<float[]>());
             if (values is not { Length: 3 }) throw new JsonException("A vector is written as [x, y, z].");
             return new Vector3(values[0], values[1], values[2]);
         }
 
         public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options) =>
-            JsonSerializer.Serialize(writer, new[] { value.X, value.Y, value.Z }, options);
+            JsonSerializer.Serialize(writer, new[] { value.X, value.Y, value.Z }, Shape<float[]>());
     }
 
     /// <summary>A colour as "#RRGGBB" or "#RRGGBBAA".</summary>

@@ -11,7 +11,7 @@ using Siegeworks.Platform.UI;
 namespace Siegeworks.Game.Content.Interface;
 
 /// <summary>The end panel over the field: the win panel with its banner, reward and stars, the defeat panel with its
-/// banner, and the score and the extra-shell control they share. Each animated part carries its clip.</summary>
+/// banner, and the score and the extra-shell and play-again controls they share. Each animated part carries its clip.</summary>
 internal sealed class EndPanelBuilder : IScreenBuilder
 {
     /// <summary>The presentation's pauses, in seconds: one is the pace the clips were made for.</summary>
@@ -23,16 +23,23 @@ internal sealed class EndPanelBuilder : IScreenBuilder
     private const float StarSize = 150f;
 
     private const float ControlsY = -420f;
-    private const float ControlSpacing = 80f;
 
-    /// <summary>Watching the shot again is a side road: a smaller wooden control beside the green ones.</summary>
+    /// <summary>The controls' size and the gap between them, and at either end of the row, while the screen has room.</summary>
+    internal static readonly Vector2 ControlSize = new(360f, 100f);
+    internal const float ControlSpacing = 80f;
+
+    /// <summary>Watching the shot again is a side road: a smaller wooden control beside the reward, clear of the row
+    /// of controls that close the match.</summary>
     private static readonly Vector2 ReplaySize = new(260f, 100f);
+    private const float RewardY = -260f;
+    private static readonly Vector2 ReplayPosition = new(330f, RewardY);
 
     /// <summary>The score's two columns, labels and amounts, are as tall as each other so that their rows meet.</summary>
     private const float ScoreHeight = 270f;
 
     public sealed record EndPanel(
-        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject NextLevel, GameObject DefeatButton, GameObject Replay,
+        GameObject Root, GameObject Win, GameObject Defeat, GameObject AddShell, GameObject WinButton, GameObject NextLevel, GameObject DefeatButton,
+        GameObject PlayAgain, GameObject Replay,
         Text Stats, Text Coins, Text Total, ClipPlayer WinBanner, ClipPlayer DefeatBanner, ClipPlayer Score, ClipPlayer Reward,
         ClipPlayer[] StarPlayers, Image[] Stars, Text DefeatText);
 
@@ -52,6 +59,7 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         mm.winBut = end.WinButton;
         mm.nextLevel = end.NextLevel;
         mm.defeatBut = end.DefeatButton;
+        mm.playAgain = end.PlayAgain;
         mm.statsWin = end.Stats;
         mm.coinsStats = end.Coins;
         mm.rewardTotalText = end.Total;
@@ -81,6 +89,12 @@ internal sealed class EndPanelBuilder : IScreenBuilder
             controllers.Transitions.OpenPrepareMenu();
         });
         PanelParts.OnPress(end.AddShell, audio, controllers.Bonus.GrantExtraShell);
+        // Closes the match with the result continue would close it with, then builds the same castle again.
+        PanelParts.OnPress(end.PlayAgain, audio, () =>
+        {
+            int result = mm.winPanel.ActiveSelf ? 1 : 0;
+            mm.PlayAgain(() => shoot.StopGame(result));
+        });
         var player = shoot.GameObject.GetRequiredComponent<ReplayPlayer>();
         PanelParts.OnPress(end.Replay, audio, () => player.Play(shoot.recorder.Record!, thenMap: false));
     }
@@ -103,15 +117,16 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         var stars = new Image[3];
         var starPlayers = new ClipPlayer[3];
         for (int i = 0; i < stars.Length; i++) (stars[i], starPlayers[i]) = Star(win, i);
-        var winButton = UiFactory.CreateButton(win, "winBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var winButton = UiFactory.CreateButton(win, "winBut", "Continue", ControlSize, PanelStyle.GreenButton);
         var winLabel = ButtonLabel.Keyed(winButton, "Continue");
         winButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
-        var nextLevel = UiFactory.CreateButton(win, "nextLevel", "NextLevel", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var nextLevel = UiFactory.CreateButton(win, "nextLevel", "NextLevel", ControlSize, PanelStyle.GreenButton);
         var nextLabel = ButtonLabel.Keyed(nextLevel, "NextLevel");
         nextLevel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
         var replay = UiFactory.CreateButton(win, "Replay", "Replay", ReplaySize, PanelStyle.WoodFrame);
         var replayLabel = ButtonLabel.Keyed(replay, "Replay");
-        replay.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
+        replay.GetComponent<RectTransform>()!.AnchoredPosition = ReplayPosition;
+        replayLabel.ShrinkToFit = true;
 
         var defeat = UiFactory.CreateRect(dim.RectTransform, "defeatPanel", Vector2.Zero);
         defeat.Stretch();
@@ -120,28 +135,32 @@ internal sealed class EndPanelBuilder : IScreenBuilder
         {
             Clips = [new UiClip("DefeatEmergence", 0.45f, Ease.InOutQuart) { Opacity = (0f, 1f) }],
         });
-        var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", new Vector2(360f, 100f), PanelStyle.GreenButton);
+        var defeatButton = UiFactory.CreateButton(defeat, "defeatBut", "Continue", ControlSize, PanelStyle.GreenButton);
         var defeatLabel = ButtonLabel.Keyed(defeatButton, "Continue");
         defeatButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
 
-        var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "OneMoreShell", new Vector2(360f, 100f), PanelStyle.RedButton);
+        var addShell = UiFactory.CreateButton(dim.RectTransform, "addShell", "OneMoreShell", ControlSize, PanelStyle.RedButton);
         addShell.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
+        // Shared by both results, like the extra shell: it stands after continue on either.
+        var playAgain = UiFactory.CreateButton(dim.RectTransform, "playAgain", "PlayAgain", ControlSize, PanelStyle.GreenButton);
+        playAgain.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ControlsY);
         // The extra shell shows only once a match: without it, continue stands in the middle on its own.
-        var controls = new CenteredRow(ControlSpacing);
-        foreach (var control in new[] { replay, addShell, winButton, nextLevel, defeatButton }) controls.Add(control.GetComponent<RectTransform>()!);
+        var controls = new CenteredRow(ControlSpacing) { EdgeRoom = ControlSpacing };
+        foreach (var control in new[] { addShell, winButton, defeatButton, playAgain, nextLevel }) controls.Add(control.GetComponent<RectTransform>()!);
         var addShellLabel = ButtonLabel.Keyed(addShell, "OneMoreShell");
+        var playAgainLabel = ButtonLabel.Keyed(playAgain, "PlayAgain");
         var answers = new TextSizeGroup();
-        foreach (var label in new[] { winLabel, nextLabel, defeatLabel, addShellLabel, replayLabel })
+        foreach (var label in new[] { winLabel, nextLabel, defeatLabel, addShellLabel, playAgainLabel })
         {
             label.ShrinkToFit = true;
             answers.Add(label);
         }
         // On the always-active canvas, so the hidden panel's words are in the player's language before it first shows.
-        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, nextLabel, defeatLabel, addShellLabel, replayLabel] });
+        canvas.GameObject.AddComponent(new Localize { texts = [victoryText, defeatText, winLabel, nextLabel, defeatLabel, addShellLabel, playAgainLabel, replayLabel] });
 
         dim.GameObject.SetActive(false);
         return new EndPanel(dim.GameObject, win.GameObject, defeat.GameObject, addShell.GameObject, winButton.GameObject,
-            nextLevel.GameObject, defeatButton.GameObject, replay.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
+            nextLevel.GameObject, defeatButton.GameObject, playAgain.GameObject, replay.GameObject, stats, coins, total, banner, defeatBanner, score, reward, starPlayers, stars, defeatText);
     }
 
     /// <summary>A wooden board across the top with the result on it.</summary>
@@ -187,7 +206,7 @@ internal sealed class EndPanelBuilder : IScreenBuilder
     {
         var plate = UiFactory.CreatePanel(parent, "Reward", new Vector2(360f, 100f), PanelStyle.WoodFrame);
         plate.RaycastTarget = false;
-        var rest = new Vector2(0f, -260f);
+        var rest = new Vector2(0f, RewardY);
         plate.RectTransform.AnchoredPosition = rest;
         var coin = UiFactory.CreateIcon(plate.RectTransform, "Coin", Icon.Coin, 70f, UiPalette.Gold);
         coin.RectTransform.AnchoredPosition = new Vector2(-120f, 0f);

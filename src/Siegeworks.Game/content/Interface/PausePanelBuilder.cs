@@ -7,10 +7,11 @@ using Siegeworks.Platform.UI;
 
 namespace Siegeworks.Game.Content.Interface;
 
-/// <summary>The pause panel over the stopped match: resume, or give the level up and go back to the map.</summary>
+/// <summary>The pause panel over the stopped match: resume, give the level up and play it again, or give it up and go
+/// back to the map.</summary>
 internal sealed class PausePanelBuilder(PlayScreenBuilder play) : IScreenBuilder
 {
-    private static readonly Vector2 PanelSize = new(760f, 600f);
+    private static readonly Vector2 PanelSize = new(760f, 740f);
     private static readonly Vector2 ButtonSize = new(520f, 110f);
 
     /// <summary>Esc or the pause button stops the match under the panel; built after every other panel of a match, so
@@ -34,17 +35,19 @@ internal sealed class PausePanelBuilder(PlayScreenBuilder play) : IScreenBuilder
         title.Bold = true;
         title.ShrinkToFit = true;
         title.Color = UiPalette.Ink;
-        title.RectTransform.AnchoredPosition = new Vector2(0f, 180f);
+        title.RectTransform.AnchoredPosition = new Vector2(0f, 250f);
 
-        var resume = PanelParts.Control(panel.RectTransform, "Resume", "Resume", ButtonSize, PanelStyle.GreenButton, new Vector2(0f, 20f), audio, pause.Resume);
-        var leave = PanelParts.Control(panel.RectTransform, "Back to map", "BackToMap", ButtonSize, PanelStyle.RedButton, new Vector2(0f, -160f), audio, pause.BackToMap);
+        var resume = PanelParts.Control(panel.RectTransform, "Resume", "Resume", ButtonSize, PanelStyle.GreenButton, new Vector2(0f, 100f), audio, pause.Resume);
+        var again = PanelParts.Control(panel.RectTransform, "Pause play again", "PlayAgain", ButtonSize, PanelStyle.GreenButton, new Vector2(0f, -60f), audio, pause.PlayAgain);
+        var leave = PanelParts.Control(panel.RectTransform, "Back to map", "BackToMap", ButtonSize, PanelStyle.RedButton, new Vector2(0f, -220f), audio, pause.BackToMap);
         var choices = new TextSizeGroup();
         choices.Add(resume);
+        choices.Add(again);
         choices.Add(leave);
 
         dim.GameObject.AddComponent(new BackControl { back = pause.Resume });
         // On the always-active canvas: a Localize on the hidden panel would start only when the panel first opens.
-        canvas.GameObject.AddComponent(new Localize { texts = [title, resume, leave] });
+        canvas.GameObject.AddComponent(new Localize { texts = [title, resume, again, leave] });
         dim.GameObject.SetActive(false);
         return dim.GameObject;
     }

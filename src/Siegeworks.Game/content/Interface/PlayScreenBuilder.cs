@@ -25,8 +25,9 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
     /// <param name="Pause">Pauses the match.</param>
     /// <param name="Landing">The ring where the aimed shot first touches something.</param>
     /// <param name="Draw">The gauge's look and the word after a draw too short to fire.</param>
+    /// <param name="LastPath">The faint line of the path the last shell flew.</param>
     public sealed record PlayScreen(GameObject Root, Slider Force, GameObject Finish, LineRenderer Trajectory, Button Pause,
-        LandingMark Landing, DrawFeedback Draw);
+        LandingMark Landing, DrawFeedback Draw, LineRenderer LastPath);
 
     /// <summary>Left of the coin balance in the top-right corner, level with it.</summary>
     private static readonly Vector2 PausePosition = new(-360f, -28f);
@@ -51,6 +52,7 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
         var (shoot, menus) = (controllers.Shoot, controllers.Menus);
         shoot.indicatorForce = Screen.Force;
         shoot.lineRenderer = Screen.Trajectory;
+        shoot.ghostArc = new GhostArc(Screen.LastPath);
         shoot.landingMark = Screen.Landing;
         shoot.drawFeedback = Screen.Draw;
         menus.playInterface = Screen.Root;
@@ -79,8 +81,9 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
             fill = force.GameObject.GetRequiredComponent<Image>(),
             pullFurther = pullFurther.GameObject,
         });
+        var lastPath = LastPathLine(canvas.Scene);
         var trajectory = TrajectoryLine(canvas.Scene);
-        return new PlayScreen(screen.GameObject, force, finish, trajectory, PauseButton(screen), LandingRing(trajectory.GameObject), draw);
+        return new PlayScreen(screen.GameObject, force, finish, trajectory, PauseButton(screen), LandingRing(trajectory.GameObject), draw, lastPath);
     }
 
     /// <summary>Beside the gauge's notch, which it explains, and hidden until a draw falls short.</summary>
@@ -170,6 +173,15 @@ internal sealed class PlayScreenBuilder : IScreenBuilder
         rect.Pivot = new Vector2(1f, 0f);
         rect.AnchoredPosition = new Vector2(-40f, 40f);
         return button.GameObject;
+    }
+
+    /// <summary>A thin, dim line beside the preview's bright dots: what happened, not what will.</summary>
+    private static LineRenderer LastPathLine(Scene scene)
+    {
+        var line = scene.CreateObject("Last path").AddComponent<LineRenderer>();
+        line.Width = 0.06f;
+        line.Color = new Color(0.58f, 0.62f, 0.7f, 0.45f);
+        return line;
     }
 
     /// <summary>The row of soft white dots that shows where the shell will fly.</summary>
