@@ -35,7 +35,7 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
         bool windowReady;
-        using (display) windowReady = DesktopWindow.Open(new DesktopOptions { DataDirectory = Path.GetTempPath(), Windowed = new WindowSize(options.Width, options.Height) });
+        using (display) windowReady = DesktopWindow.Open(new DesktopOptions { DataDirectory = Path.GetTempPath(), Windowed = options.Window });
         if (!windowReady)
         {
             Console.Error.WriteLine("no window: the window library could not open its window or its OpenGL context.");
