@@ -138,8 +138,7 @@ internal sealed class SunShadow : IDisposable
     {
         uint framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0) throw new InvalidOperationException("The shadow map's framebuffer could not be made.");
-        uint depth = Rlgl.LoadTextureDepth(size, size, false);
-        ShadowSampling.CompareAndFilter(depth);
+        uint depth = ShadowSampling.LoadMap(size);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(framebuffer)) throw new InvalidOperationException("The shadow map's framebuffer is incomplete.");
         var texture = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1 };
