@@ -19,16 +19,9 @@ float luma(vec3 c)
     return dot(c, vec3(0.2126, 0.7152, 0.0722));
 }
 
-vec3 pixel(ivec2 at, ivec2 offset, ivec2 last)
+vec3 pixel(ivec2 at)
 {
-    return texelFetch(scene, clamp(at + offset, ivec2(0), last), 0).rgb;
-}
-
-// Where a tap between texels would fall: the pixel, the one beside it and the one above or below it, weighted as a
-// filtered read weights them, for a reach of less than a pixel each way.
-vec3 between(vec3 centre, vec3 side, vec3 upright, vec3 corner, vec2 share)
-{
-    return mix(mix(centre, side, share.x), mix(upright, corner, share.x), share.y);
+    return texelFetch(scene, at, 0).rgb;
 }
 
 // The off-screen picture has no multisampling: where the four diagonal neighbours show an edge, blend along it.
@@ -39,11 +32,14 @@ vec3 smoothEdges()
 {
     ivec2 at = ivec2(gl_FragCoord.xy);
     ivec2 last = textureSize(scene, 0) - 1;
-    vec3 centre = texelFetch(scene, at, 0).rgb;
-    vec3 pnw = pixel(at, ivec2(-1, 1), last);
-    vec3 pne = pixel(at, ivec2(1, 1), last);
-    vec3 psw = pixel(at, ivec2(-1, -1), last);
-    vec3 pse = pixel(at, ivec2(1, -1), last);
+    // The rows and columns either side, held to the picture.
+    ivec2 before = max(at - 1, ivec2(0));
+    ivec2 after = min(at + 1, last);
+    vec3 centre = pixel(at);
+    vec3 pnw = pixel(ivec2(before.x, after.y));
+    vec3 pne = pixel(after);
+    vec3 psw = pixel(before);
+    vec3 pse = pixel(ivec2(after.x, before.y));
     float nw = luma(pnw);
     float ne = luma(pne);
     float sw = luma(psw);
@@ -56,21 +52,18 @@ vec3 smoothEdges()
     vec2 along = vec2(sw + se - nw - ne, nw + sw - ne - se);
     float shortest = min(abs(along.x), abs(along.y)) + max((nw + ne + sw + se) * 0.03, 1.0 / 128.0);
     along = clamp(along / shortest, -4.0, 4.0);
-    // A sixth of the way along, at most two thirds of a pixel: each tap lies among the pixel and three neighbours
-    // on its side.
+    // Two taps a sixth of the way along either side, at most two thirds of a pixel each, as filtered reads would
+    // weigh the pixels around them: mirrored about the pixel, they weigh both neighbours on an axis alike, and of
+    // the diagonals only the pair the edge runs along.
     vec2 share = abs(along) / 6.0;
-    bool east = along.x >= 0.0;
-    bool north = along.y >= 0.0;
-    vec3 pn = pixel(at, ivec2(0, 1), last);
-    vec3 ps = pixel(at, ivec2(0, -1), last);
-    vec3 pe = pixel(at, ivec2(1, 0), last);
-    vec3 pw = pixel(at, ivec2(-1, 0), last);
-    vec3 ahead = between(centre, east ? pe : pw, north ? pn : ps, north ? (east ? pne : pnw) : (east ? pse : psw), share);
-    vec3 behind = between(centre, east ? pw : pe, north ? ps : pn, north ? (east ? psw : pse) : (east ? pnw : pne), share);
-    vec3 near = 0.5 * (ahead + behind);
+    vec2 stay = 1.0 - share;
+    vec3 sides = pixel(ivec2(after.x, at.y)) + pixel(ivec2(before.x, at.y));
+    vec3 ends = pixel(ivec2(at.x, after.y)) + pixel(ivec2(at.x, before.y));
+    vec3 corners = along.x * along.y >= 0.0 ? pne + psw : pnw + pse;
+    vec3 near = stay.x * stay.y * centre + 0.5 * (share.x * stay.y * sides + stay.x * share.y * ends + share.x * share.y * corners);
     // Up to two pixels away, the nearest whole pixel along the edge does as well as a filtered read between two.
     ivec2 reach = ivec2(round(along * 0.5));
-    vec3 far = 0.5 * near + 0.25 * (pixel(at, -reach, last) + pixel(at, reach, last));
+    vec3 far = 0.5 * near + 0.25 * (pixel(clamp(at - reach, ivec2(0), last)) + pixel(clamp(at + reach, ivec2(0), last)));
     float l = luma(far);
     // Reaching past the edge's own range means the far taps crossed another edge.
     return l < lo || l > hi ? near : far;
