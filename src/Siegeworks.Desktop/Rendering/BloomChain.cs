@@ -94,12 +94,14 @@ internal sealed class BloomChain : IDisposable
             int w = into.Texture.Width, h = into.Texture.Height;
             Raylib.BeginTextureMode(into);
             if (add) Raylib.BeginBlendMode(BlendMode.Additive);
+            else Blending.Off();
             Raylib.BeginShaderMode(shader);
             Raylib.SetShaderValueTexture(shader, source, from);
             Raylib.SetShaderValue(shader, resolution, new Vector2(w, h), ShaderUniformDataType.Vec2);
             Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
             Raylib.EndShaderMode();
             if (add) Raylib.EndBlendMode();
+            else Blending.On();
             Raylib.EndTextureMode();
         }
 
