@@ -13,6 +13,9 @@ namespace Siegeworks.Desktop.Rendering;
 /// than a texel since it was last drawn: a standing castle under a still camera costs nothing.</remarks>
 internal sealed class SunShadow : IDisposable
 {
+    /// <summary>Texels along a side of the map.</summary>
+    /// <remarks>At 1024 the map costs less to draw and to read, but the shadows' edges show steps and lit bricks
+    /// dots of their own shadow.</remarks>
     public const int MapSize = 2048;
 
     /// <summary>How far a caster may move, in metres, before the map is drawn again: one texel, the least the map
