@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Siegeworks.Desktop.Startup;
 
 namespace Siegeworks.FrameProbe;
 
@@ -22,13 +23,14 @@ internal static class ProbeCommand
             if (text.Length != 3 || !text.All(char.IsAsciiDigit)) r.AddError($"--shells: '{text}' is not three digits.");
         });
         var boxes = new Option<int>("--reference-boxes") { Description = "Boxes in the reference scene.", HelpName = "N", DefaultValueFactory = _ => 400, CustomParser = r => Count(r, 1) };
+        var window = new Option<WindowSize?>("--windowed") { Description = "The window's size in pixels, the game's first size when left out; the screen must be at least as large.", HelpName = "WxH", CustomParser = ParseWindow };
         var noPassTimes = new Option<bool>("--no-pass-times") { Description = "Let the driver draw as it likes: passes then show only their submission, and the frame is not slowed by waiting after each pass." };
         var overlay = new Option<bool>("--overlay") { Description = "Show the developer overlay, its lines and its graph of the last frames, as F3 does." };
         var quiet = new Option<bool>("--medians-only") { Description = "Print only the medians and the ratio, not every frame." };
 
         var root = new RootCommand("Plays a level in the game's window and reports each frame's passes, draw calls, triangles, update and frame time, beside a bare scene of instanced lit boxes drawn by the same process.")
         {
-            level, graphics, frames, warmUp, shot, shells, boxes, noPassTimes, overlay, quiet,
+            level, graphics, frames, warmUp, shot, shells, boxes, window, noPassTimes, overlay, quiet,
         };
         root.SetAction(parsed => run(new ProbeOptions
         {
@@ -39,6 +41,7 @@ internal static class ProbeCommand
             Shot = parsed.GetValue(shot),
             Shells = parsed.GetValue(shells) ?? "000",
             ReferenceBoxes = parsed.GetValue(boxes),
+            Window = parsed.GetValue(window),
             PassTimes = !parsed.GetValue(noPassTimes),
             Overlay = parsed.GetValue(overlay),
             EveryFrame = !parsed.GetValue(quiet),
@@ -65,6 +68,14 @@ internal static class ProbeCommand
             return (force, yaw);
         }
         result.AddError($"--shot: '{text}' is not FORCE,YAW with a force from 0 to 1, e.g. 0.7,-4.5.");
+        return null;
+    }
+
+    private static WindowSize? ParseWindow(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size)) return size;
+        result.AddError($"--windowed: '{text}' is not WxH with both sides from {WindowSize.Smallest} pixels, e.g. 1920x1080.");
         return null;
     }
 

@@ -1,3 +1,5 @@
+using Siegeworks.Desktop.Startup;
+
 namespace Siegeworks.FrameProbe;
 
 /// <summary>What one probe run plays and measures.</summary>
@@ -33,7 +35,6 @@ internal sealed record ProbeOptions
     /// <summary>Whether every frame's lines are printed, not only the medians.</summary>
     public bool EveryFrame { get; init; } = true;
 
-    public int Width { get; init; } = 1280;
-
-    public int Height { get; init; } = 720;
+    /// <summary>The window's size, or the game's own first size when none is given.</summary>
+    public WindowSize? Window { get; init; }
 }

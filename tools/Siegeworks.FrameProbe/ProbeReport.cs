@@ -1,4 +1,5 @@
 using System.Globalization;
+using Raylib_cs;
 using Siegeworks.Desktop.Rendering;
 
 namespace Siegeworks.FrameProbe;
@@ -56,7 +57,7 @@ internal static class ProbeReport
         }
         string graphics = options.HighGraphics ? "high" : "low";
         output.WriteLine(string.Create(Invariant,
-            $"level {options.Level}, {graphics} graphics: ours {oursFps:F1} fps, reference {referenceFps:F1} fps, ratio {oursFps / referenceFps:F2}; slowest frame {worst:F1} ms, {over} frames over 100 ms"));
+            $"level {options.Level}, {graphics} graphics, drawn at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: ours {oursFps:F1} fps, reference {referenceFps:F1} fps, ratio {oursFps / referenceFps:F2}; slowest frame {worst:F1} ms, {over} frames over 100 ms"));
     }
 
     /// <summary>The frames that did, or did not, wait for each pass; all of them when none are of that kind.</summary>

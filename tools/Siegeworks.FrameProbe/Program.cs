@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Siegeworks.Desktop.Hosting;
-using Siegeworks.Desktop.Startup;
 using Siegeworks.Game;
 using Siegeworks.Game.Content;
 
@@ -35,7 +34,7 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
         bool windowReady;
-        using (display) windowReady = DesktopWindow.Open(new WindowStart(new WindowSize(options.Width, options.Height)));
+        using (display) windowReady = DesktopWindow.Open(new WindowStart(options.Window ?? DesktopWindow.DefaultSize));
         if (!windowReady)
         {
             Console.Error.WriteLine("no window: the window library could not open its window or its OpenGL context.");

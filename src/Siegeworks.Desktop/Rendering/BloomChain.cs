@@ -79,7 +79,6 @@ internal sealed class BloomChain : IDisposable
     {
         private readonly Shader shader;
         private readonly int source;
-        private readonly int sourceTexel;
         private readonly int resolution;
 
         public Pass(string fragmentFile)
@@ -87,7 +86,6 @@ internal sealed class BloomChain : IDisposable
             shader = Raylib.LoadShaderFromMemory(null, ShaderSource.Read(fragmentFile));
             if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException($"The shader {fragmentFile} did not compile; the log above says why.");
             source = Raylib.GetShaderLocation(shader, "source");
-            sourceTexel = Raylib.GetShaderLocation(shader, "sourceTexel");
             resolution = Raylib.GetShaderLocation(shader, "resolution");
         }
 
@@ -96,13 +94,14 @@ internal sealed class BloomChain : IDisposable
             int w = into.Texture.Width, h = into.Texture.Height;
             Raylib.BeginTextureMode(into);
             if (add) Raylib.BeginBlendMode(BlendMode.Additive);
+            else Blending.Off();
             Raylib.BeginShaderMode(shader);
             Raylib.SetShaderValueTexture(shader, source, from);
-            Raylib.SetShaderValue(shader, sourceTexel, new Vector2(1f / from.Width, 1f / from.Height), ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(shader, resolution, new Vector2(w, h), ShaderUniformDataType.Vec2);
             Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
             Raylib.EndShaderMode();
             if (add) Raylib.EndBlendMode();
+            else Blending.On();
             Raylib.EndTextureMode();
         }
 

@@ -19,6 +19,19 @@ internal static partial class OpenGl
     [LibraryImport(Library, EntryPoint = "glBindTexture")]
     public static partial void BindTexture(int target, uint texture);
 
+    [LibraryImport(Library, EntryPoint = "glGenTextures")]
+    private static unsafe partial void GenTextures(int count, uint* textures);
+
+    public static unsafe uint GenTexture()
+    {
+        uint texture = 0;
+        GenTextures(1, &texture);
+        return texture;
+    }
+
+    [LibraryImport(Library, EntryPoint = "glTexImage2D")]
+    public static unsafe partial void TexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, void* pixels);
+
     [LibraryImport(Library, EntryPoint = "glTexParameteri")]
     public static partial void TexParameter(int target, int name, int value);
 }

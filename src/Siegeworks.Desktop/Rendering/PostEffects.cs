@@ -46,6 +46,7 @@ internal sealed class PostEffects : IDisposable
         bloomChain.Spread(target.Glow);
 
         int w = target.Color.Width, h = target.Color.Height;
+        Blending.Off();
         Raylib.BeginShaderMode(shader);
         Raylib.SetShaderValueTexture(shader, scene, target.Color);
         Raylib.SetShaderValueTexture(shader, bloom, bloomChain.Result);
@@ -54,6 +55,7 @@ internal sealed class PostEffects : IDisposable
         Raylib.SetShaderValue(shader, shadowTint, grade.Shadows, ShaderUniformDataType.Vec3);
         Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Blending.On();
         stats.CountDraw(2, 1);
     }
 

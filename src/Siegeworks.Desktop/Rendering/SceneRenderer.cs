@@ -107,12 +107,14 @@ internal sealed class SceneRenderer : IDisposable
         Stats.EndPass(RenderPass.Outlines);
         scenery.Refresh(visible, view);
         meshPass.Collect(visible);
+        Blending.Off();
         meshPass.DrawOpaque(world, meshes, ground: false);
         scenery.Draw(world, volume, ground: false);
         // The castle and the scenery are shaded while the ground is submitted, and the ground while the sky is.
         DriverFlush.Now();
         meshPass.DrawOpaque(world, meshes, ground: true);
         scenery.Draw(world, volume, ground: true);
+        Blending.On();
         DriverFlush.Now();
         Stats.EndPass(RenderPass.Meshes);
         sky.Draw(view, environment, width, height);

@@ -13,6 +13,9 @@ namespace Siegeworks.Desktop.Rendering;
 /// than a texel since it was last drawn: a standing castle under a still camera costs nothing.</remarks>
 internal sealed class SunShadow : IDisposable
 {
+    /// <summary>Texels along a side of the map.</summary>
+    /// <remarks>At 1024 the map costs less to draw and to read, but the shadows' edges show steps and lit bricks
+    /// dots of their own shadow.</remarks>
     public const int MapSize = 2048;
 
     /// <summary>How far a caster may move, in metres, before the map is drawn again: one texel, the least the map
@@ -138,8 +141,7 @@ internal sealed class SunShadow : IDisposable
     {
         uint framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0) throw new InvalidOperationException("The shadow map's framebuffer could not be made.");
-        uint depth = Rlgl.LoadTextureDepth(size, size, false);
-        ShadowSampling.CompareAndFilter(depth);
+        uint depth = ShadowSampling.LoadMap(size);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(framebuffer)) throw new InvalidOperationException("The shadow map's framebuffer is incomplete.");
         var texture = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1 };

@@ -1,7 +1,6 @@
 #version 330
 
 uniform sampler2D source;
-uniform vec2 sourceTexel;
 uniform vec2 resolution;
 
 out vec4 finalColor;
@@ -10,7 +9,7 @@ out vec4 finalColor;
 void main()
 {
     vec2 uv = gl_FragCoord.xy / resolution;
-    vec2 d = sourceTexel;
+    vec2 d = 1.0 / vec2(textureSize(source, 0));
     vec3 sum = texture(source, uv + vec2(-2.0 * d.x, 0.0)).rgb;
     sum += texture(source, uv + vec2(2.0 * d.x, 0.0)).rgb;
     sum += texture(source, uv + vec2(0.0, -2.0 * d.y)).rgb;

@@ -19,18 +19,31 @@ float luma(vec3 c)
     return dot(c, vec3(0.2126, 0.7152, 0.0722));
 }
 
+vec3 pixel(ivec2 at)
+{
+    return texelFetch(scene, at, 0).rgb;
+}
+
 // The off-screen picture has no multisampling: where the four diagonal neighbours show an edge, blend along it.
-// The pixel and its neighbours lie on texel centres, so they are read whole, without filtering, which costs a
-// processor-run driver a fraction of a filtered read.
-vec3 smoothEdges(vec2 uv, vec2 px)
+// Every pixel is read whole, without filtering, and the short taps along the edge are weighted from the nine
+// around the pixel: a processor-run driver pays for both sides of the branch on every pixel, and a filtered read
+// costs it several times a whole one.
+vec3 smoothEdges()
 {
     ivec2 at = ivec2(gl_FragCoord.xy);
     ivec2 last = textureSize(scene, 0) - 1;
-    vec3 centre = texelFetch(scene, at, 0).rgb;
-    float nw = luma(texelFetch(scene, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb);
-    float ne = luma(texelFetch(scene, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb);
-    float sw = luma(texelFetch(scene, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb);
-    float se = luma(texelFetch(scene, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb);
+    // The rows and columns either side, held to the picture.
+    ivec2 before = max(at - 1, ivec2(0));
+    ivec2 after = min(at + 1, last);
+    vec3 centre = pixel(at);
+    vec3 pnw = pixel(ivec2(before.x, after.y));
+    vec3 pne = pixel(after);
+    vec3 psw = pixel(before);
+    vec3 pse = pixel(ivec2(after.x, before.y));
+    float nw = luma(pnw);
+    float ne = luma(pne);
+    float sw = luma(psw);
+    float se = luma(pse);
     float m = luma(centre);
     float lo = min(m, min(min(nw, ne), min(sw, se)));
     float hi = max(m, max(max(nw, ne), max(sw, se)));
@@ -39,10 +52,18 @@ vec3 smoothEdges(vec2 uv, vec2 px)
     vec2 along = vec2(sw + se - nw - ne, nw + sw - ne - se);
     float shortest = min(abs(along.x), abs(along.y)) + max((nw + ne + sw + se) * 0.03, 1.0 / 128.0);
     along = clamp(along / shortest, -4.0, 4.0);
-    vec3 near = 0.5 * (texture(scene, uv - along * px / 6.0).rgb + texture(scene, uv + along * px / 6.0).rgb);
+    // Two taps a sixth of the way along either side, at most two thirds of a pixel each, as filtered reads would
+    // weigh the pixels around them: mirrored about the pixel, they weigh both neighbours on an axis alike, and of
+    // the diagonals only the pair the edge runs along.
+    vec2 share = abs(along) / 6.0;
+    vec2 stay = 1.0 - share;
+    vec3 sides = pixel(ivec2(after.x, at.y)) + pixel(ivec2(before.x, at.y));
+    vec3 ends = pixel(ivec2(at.x, after.y)) + pixel(ivec2(at.x, before.y));
+    vec3 corners = along.x * along.y >= 0.0 ? pne + psw : pnw + pse;
+    vec3 near = stay.x * stay.y * centre + 0.5 * (share.x * stay.y * sides + stay.x * share.y * ends + share.x * share.y * corners);
     // Up to two pixels away, the nearest whole pixel along the edge does as well as a filtered read between two.
     ivec2 reach = ivec2(round(along * 0.5));
-    vec3 far = 0.5 * near + 0.25 * (texelFetch(scene, clamp(at - reach, ivec2(0), last), 0).rgb + texelFetch(scene, clamp(at + reach, ivec2(0), last), 0).rgb);
+    vec3 far = 0.5 * near + 0.25 * (pixel(clamp(at - reach, ivec2(0), last)) + pixel(clamp(at + reach, ivec2(0), last)));
     float l = luma(far);
     // Reaching past the edge's own range means the far taps crossed another edge.
     return l < lo || l > hi ? near : far;
@@ -57,7 +78,7 @@ float hash2(vec2 p)
 void main()
 {
     vec2 uv = gl_FragCoord.xy / resolution;
-    vec3 color = smoothEdges(uv, 1.0 / resolution);
+    vec3 color = smoothEdges();
     vec3 glow = texture(bloom, uv).rgb * bloomStrength;
     // Screen blend: the glow lifts dark pixels fully and bright ones without clipping them to white.
     color = 1.0 - (1.0 - color) * (1.0 - min(glow, 1.0));
