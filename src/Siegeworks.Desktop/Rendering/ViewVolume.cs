@@ -20,10 +20,13 @@ internal readonly struct ViewVolume
     private readonly float far;
     private readonly float pixelsPerRadian;
 
-    public ViewVolume(in ViewPose view, int width, int height)
+    /// <param name="view">Where the camera draws from.</param>
+    /// <param name="aspect">The picture's width over its height.</param>
+    /// <param name="rows">The pixels drawn down the picture, by which the detail is chosen.</param>
+    public ViewVolume(in ViewPose view, float aspect, int rows)
     {
         float tanY = MathF.Tan(view.FieldOfViewY * 0.5f);
-        float tanX = tanY * width / Math.Max(1, height);
+        float tanX = tanY * aspect;
         eye = view.Eye;
         forward = view.Forward;
         far = view.Far;
@@ -32,7 +35,7 @@ internal readonly struct ViewVolume
         right = Vector3.Normalize(-view.Right + view.Forward * tanX);
         bottom = Vector3.Normalize(view.Up + view.Forward * tanY);
         top = Vector3.Normalize(-view.Up + view.Forward * tanY);
-        pixelsPerRadian = height / (2f * tanY);
+        pixelsPerRadian = rows / (2f * tanY);
     }
 
     public bool Sees(Vector3 centre, float radius)
