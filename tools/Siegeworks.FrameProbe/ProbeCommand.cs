@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Siegeworks.Desktop.Startup;
+using Siegeworks.Platform.Services;
 
 namespace Siegeworks.FrameProbe;
 
@@ -24,10 +26,12 @@ internal static class ProbeCommand
         var boxes = new Option<int>("--reference-boxes") { Description = "Boxes in the reference scene.", HelpName = "N", DefaultValueFactory = _ => 400, CustomParser = r => Count(r, 1) };
         var noPassTimes = new Option<bool>("--no-pass-times") { Description = "Let the driver draw as it likes: passes then show only their submission, and the frame is not slowed by waiting after each pass." };
         var quiet = new Option<bool>("--medians-only") { Description = "Print only the medians and the ratio, not every frame." };
+        var scale = new Option<ResolutionScale>("--world-scale") { Description = "The share of the window's sides the world is drawn at; Auto follows each frame's measured time.", HelpName = "Auto|Full|ThreeQuarters|Half", DefaultValueFactory = _ => ResolutionScale.Full };
+        var windowed = new Option<WindowSize>("--windowed") { Description = "The window's size.", HelpName = "WxH", DefaultValueFactory = _ => new WindowSize(1280, 720), CustomParser = ParseSize };
 
         var root = new RootCommand("Plays a level in the game's window and reports each frame's passes, draw calls, triangles, update and frame time, beside a bare scene of instanced lit boxes drawn by the same process.")
         {
-            level, graphics, frames, warmUp, shot, shells, boxes, noPassTimes, quiet,
+            level, graphics, frames, warmUp, shot, shells, boxes, noPassTimes, quiet, scale, windowed,
         };
         root.SetAction(parsed => run(new ProbeOptions
         {
@@ -40,6 +44,9 @@ internal static class ProbeCommand
             ReferenceBoxes = parsed.GetValue(boxes),
             PassTimes = !parsed.GetValue(noPassTimes),
             EveryFrame = !parsed.GetValue(quiet),
+            WorldScale = parsed.GetValue(scale),
+            Width = parsed.GetValue(windowed).Width,
+            Height = parsed.GetValue(windowed).Height,
         }));
         return root;
     }
@@ -64,6 +71,14 @@ internal static class ProbeCommand
         }
         result.AddError($"--shot: '{text}' is not FORCE,YAW with a force from 0 to 1, e.g. 0.7,-4.5.");
         return null;
+    }
+
+    private static WindowSize ParseSize(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size)) return size;
+        result.AddError($"--windowed: '{text}' is not WxH from {WindowSize.Smallest}x{WindowSize.Smallest}, e.g. 1920x1080.");
+        return default;
     }
 
     private static string OptionName(ArgumentResult result) => (result.Parent as OptionResult)?.Option.Name ?? "option";

@@ -1,3 +1,5 @@
+using Siegeworks.Platform.Services;
+
 namespace Siegeworks.FrameProbe;
 
 /// <summary>What one probe run plays and measures.</summary>
@@ -29,6 +31,8 @@ internal sealed record ProbeOptions
 
     /// <summary>Whether every frame's lines are printed, not only the medians.</summary>
     public bool EveryFrame { get; init; } = true;
+
+    public ResolutionScale WorldScale { get; init; } = ResolutionScale.Full;
 
     public int Width { get; init; } = 1280;
 
