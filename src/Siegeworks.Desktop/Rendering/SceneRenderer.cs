@@ -138,7 +138,7 @@ internal sealed class SceneRenderer : IDisposable
         Stats.EndPass(RenderPass.Sky);
         meshPass.DrawTranslucent(world, meshes);
         Stats.EndPass(RenderPass.SeeThrough);
-        linePass.Draw(scene.Rendering, world, meshes);
+        linePass.Draw(scene.Rendering, world, meshes, volume);
         markerPass.Draw(scene.Rendering, world, meshes);
         Stats.EndPass(RenderPass.Lines);
         particlePass.Draw(scene.Rendering, world, meshes, discs);

@@ -7,6 +7,10 @@ namespace Siegeworks.Desktop.Rendering;
 /// that size needs to be divided.</summary>
 internal readonly struct ViewVolume
 {
+    /// <summary>Thin things (ropes, the preview's dots, outline rims) are never drawn thinner than this many of the
+    /// picture's pixels: thinner, they break into dashes, the more so once a scaled picture is stretched up.</summary>
+    public const float ThinnestPixels = 1.25f;
+
     /// <summary>On-screen radius in pixels from which a round mesh is drawn in full, or at half detail.</summary>
     private const float FullDetailPixels = 40f;
     private const float HalfDetailPixels = 12f;
@@ -54,6 +58,14 @@ internal readonly struct ViewVolume
     {
         float pixels = radius * pixelsPerRadian / Math.Max(distance, 1e-3f);
         return pixels >= FullDetailPixels ? MeshDetail.Full : pixels >= HalfDetailPixels ? MeshDetail.Half : MeshDetail.Least;
+    }
+
+    /// <summary><paramref name="width"/>, or the width of <see cref="ThinnestPixels"/> pixels at
+    /// <paramref name="point"/> where that is more.</summary>
+    public float AtLeastThinnest(float width, Vector3 point)
+    {
+        float depth = Math.Max(Vector3.Dot(point - eye, forward), 0f);
+        return Math.Max(width, ThinnestPixels * depth / pixelsPerRadian);
     }
 
     /// <summary>How far ahead of the eye a sphere begins, along the view.</summary>
