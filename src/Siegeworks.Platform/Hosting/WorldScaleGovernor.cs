@@ -23,8 +23,9 @@ public sealed class WorldScaleGovernor
     /// <summary>Auto never draws under half of each side…</summary>
     public const float LowestShare = 0.5f;
 
-    /// <summary>…nor under this many rows where the window has more: fewer no longer read on a small window.</summary>
-    public const int FewestRows = 540;
+    /// <summary>…nor under this many rows where the window has more: fewer no longer read on a small window. A window
+    /// of 720 rows may still go down to half, which a four-core machine needs for high graphics there.</summary>
+    public const int FewestRows = 360;
 
     public const int WindowFrames = 24;
 

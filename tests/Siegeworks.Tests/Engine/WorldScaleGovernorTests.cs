@@ -98,10 +98,11 @@ public sealed class WorldScaleGovernorTests
 
     [Theory]
     [InlineData(1080, 0.5f)]
-    [InlineData(720, 0.75f)]
-    [InlineData(800, 0.7f)]
-    [InlineData(540, 1f)]
-    [InlineData(400, 1f)]
+    [InlineData(720, 0.5f)]
+    [InlineData(600, 0.6f)]
+    [InlineData(480, 0.75f)]
+    [InlineData(360, 1f)]
+    [InlineData(320, 1f)]
     public void However_slow_the_machine_Auto_keeps_to_its_floor(int rows, float floor)
     {
         var scales = Play(new WorldScaleGovernor(), 30 * Second, Machine(2f, 6f), rows: rows);
@@ -116,7 +117,7 @@ public sealed class WorldScaleGovernorTests
     [InlineData(ResolutionScale.Half, 0.5f)]
     public void A_fixed_choice_holds_its_share_whatever_the_frames_cost(ResolutionScale choice, float share)
     {
-        var scales = Play(new WorldScaleGovernor(), 10 * Second, Machine(2f, 6f), choice, rows: 720);
+        var scales = Play(new WorldScaleGovernor(), 10 * Second, Machine(2f, 6f), choice, rows: 480);
 
         Assert.True(Array.TrueForAll(scales, s => s == share));
     }
