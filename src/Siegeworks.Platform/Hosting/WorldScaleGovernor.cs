@@ -9,11 +9,12 @@ namespace Siegeworks.Platform.Hosting;
 /// scale s is expected to take c·(s′/s)² at s′; what does not shrink with the pixels only makes that a cautious guess
 /// for a raise and a short one for a cut, which the next window then finishes. Auto measures windows of
 /// <see cref="WindowFrames"/> frames and judges each by the frame three quarters of it stay under, so a few long frames
-/// (a level built, a collection of the heap) change nothing. A window whose judged frame takes more than
-/// <see cref="CutAbove"/> of the budget cuts the scale at once to where that frame should take <see cref="Aim"/>; a
-/// window that has room raises it as far as the frame should still keep to <see cref="Aim"/>. The band between the two
-/// keeps it from pumping. The first <see cref="OpeningFrames"/> frames are not counted (the window opens, shaders
-/// compile), nor the few after each change, which remake the pictures at the new size.
+/// (a level built, a collection of the heap) change nothing. Two windows in a row whose judged frame takes more than
+/// <see cref="CutAbove"/> of the budget cut the scale at once to where that frame should take <see cref="Aim"/>; two
+/// that have room raise it as far as the frame should still keep to <see cref="Aim"/>. Asking for two rides out a
+/// moment's load from elsewhere on the machine, and the band between the two shares keeps it from pumping. The first
+/// <see cref="OpeningFrames"/> frames are not counted (the window opens, shaders compile), nor the few after each
+/// change, which remake the pictures at the new size.
 /// </remarks>
 public sealed class WorldScaleGovernor
 {
@@ -28,6 +29,9 @@ public sealed class WorldScaleGovernor
     public const int FewestRows = 360;
 
     public const int WindowFrames = 24;
+
+    /// <summary>Windows in a row that must agree before the scale moves.</summary>
+    public const int AgreeingWindows = 2;
 
     public const int OpeningFrames = 30;
 
@@ -44,6 +48,8 @@ public sealed class WorldScaleGovernor
     private int counted;
     private int leftOut = OpeningFrames;
     private int steps = Steps;
+    // Windows in a row that asked for the same move: positive for a raise, negative for a cut.
+    private int agreeing;
 
     /// <summary>The scale the last call gave.</summary>
     public float Scale => steps / (float)Steps;
@@ -103,13 +109,16 @@ public sealed class WorldScaleGovernor
             while (next < Steps && judged * Squared((next + 1) / (float)steps) <= Aim) next++;
         }
         next = Math.Clamp(next, lowest, Steps);
-        if (next != steps) Change(next);
+        int move = Math.Sign(next - steps);
+        agreeing = move == 0 || move != Math.Sign(agreeing) ? move : agreeing + move;
+        if (Math.Abs(agreeing) >= AgreeingWindows) Change(next);
     }
 
     private void Change(int to)
     {
         steps = to;
         counted = 0;
+        agreeing = 0;
         leftOut = ChangeFrames;
     }
 

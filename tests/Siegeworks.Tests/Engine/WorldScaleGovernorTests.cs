@@ -88,6 +88,15 @@ public sealed class WorldScaleGovernorTests
     }
 
     [Fact]
+    public void A_moment_of_load_from_elsewhere_on_the_machine_changes_nothing()
+    {
+        var fits = Machine(0.2f, 0.6f);
+        var scales = Play(new WorldScaleGovernor(), 20 * Second, (i, scale) => fits(i, scale) * (i / WorldScaleGovernor.WindowFrames == 10 ? 2f : 1f));
+
+        Assert.True(Array.TrueForAll(scales, s => s == 1f));
+    }
+
+    [Fact]
     public void The_long_frames_of_the_window_opening_do_not_push_the_scale_down()
     {
         var fits = Machine(0.2f, 0.6f);
