@@ -5,8 +5,10 @@ namespace Siegeworks.Desktop.Rendering;
 
 /// <summary>A picture of the world smaller than the window, stretched up to fill it with a bilinear filter.</summary>
 /// <remarks>A processor-run driver pays for the world by the pixel, and the stretch costs one filtered read a pixel of
-/// the window: far less than shading it. It is drawn whole, without blending, since see-through things leave the
-/// picture's alpha short of one.</remarks>
+/// the window: 3–6 ms at 1920×1080 on the shared 15-core machine, where the frame probe's high-graphics frame of
+/// level 23 took 73 ms at the full scale and 28 ms at half. Neither a point filter nor the driver's own framebuffer blit was cheaper, and a sharpening stretch
+/// (four more reads) cost 2–2.6 ms more, which it did not give back. It is drawn whole, without blending, since
+/// see-through things leave the picture's alpha short of one.</remarks>
 internal sealed class ScaledPicture : IDisposable
 {
     private RenderTexture2D target;
