@@ -26,6 +26,9 @@ internal sealed class FrameSample
 
     public long Triangles { get; set; }
 
+    /// <summary>The share of the window's sides the world was drawn at.</summary>
+    public float WorldScale { get; set; }
+
     /// <summary>Managed bytes the drawing allocated.</summary>
     public long DrawingBytes { get; set; }
 }

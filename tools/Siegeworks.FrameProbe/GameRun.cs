@@ -24,6 +24,8 @@ internal static class GameRun
         using var match = new HeadlessMatch(content, options.Level, new MatchSetup { Shells = options.Shells, HighGraphics = options.HighGraphics }, drawer: drawer);
         match.Host.Finger.ScreenWidth = width;
         match.Host.Finger.ScreenHeight = height;
+        var frames = match.Host.Services.Frames;
+        match.Host.Services.Settings.ResolutionScale = options.WorldScale;
         if (options.Shot is { } shot) match.QueueShot(shot.Force, shot.Yaw);
         if (options.Overlay) match.Host.Find("Debug screen").GetRequiredComponent<DebugScreen>().Toggle();
         Action fence = DrawingFence.Wait;
@@ -43,6 +45,9 @@ internal static class GameRun
             sample.Canvas = Milliseconds(drawn.WorldDrawn, drawn.Finished);
             sample.Present = Milliseconds(drawn.Finished, drawn.Shown);
             sample.Frame = Milliseconds(start, drawn.Shown);
+            // The probe draws unbounded, so a whole frame is its work; Auto reads it.
+            frames.WorkSeconds = (float)(sample.Frame / 1000.0);
+            sample.WorldScale = frames.WorldScale;
             sample.DrawCalls = renderer.Stats.DrawCalls;
             sample.Triangles = renderer.Stats.Triangles;
             sample.DrawingBytes = drawn.AllocatedBytes;

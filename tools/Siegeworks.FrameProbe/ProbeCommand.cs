@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Siegeworks.Desktop.Startup;
+using Siegeworks.Platform.Services;
 
 namespace Siegeworks.FrameProbe;
 
@@ -27,10 +28,11 @@ internal static class ProbeCommand
         var noPassTimes = new Option<bool>("--no-pass-times") { Description = "Let the driver draw as it likes: passes then show only their submission, and the frame is not slowed by waiting after each pass." };
         var overlay = new Option<bool>("--overlay") { Description = "Show the developer overlay, its lines and its graph of the last frames, as F3 does." };
         var quiet = new Option<bool>("--medians-only") { Description = "Print only the medians and the ratio, not every frame." };
+        var scale = new Option<ResolutionScale>("--world-scale") { Description = "The share of the window's sides the world is drawn at; Auto follows each frame's measured time.", HelpName = "Auto|Full|ThreeQuarters|Half", DefaultValueFactory = _ => ResolutionScale.Full };
 
         var root = new RootCommand("Plays a level in the game's window and reports each frame's passes, draw calls, triangles, update and frame time, beside a bare scene of instanced lit boxes drawn by the same process.")
         {
-            level, graphics, frames, warmUp, shot, shells, boxes, window, noPassTimes, overlay, quiet,
+            level, graphics, frames, warmUp, shot, shells, boxes, window, noPassTimes, overlay, quiet, scale,
         };
         root.SetAction(parsed => run(new ProbeOptions
         {
@@ -45,6 +47,7 @@ internal static class ProbeCommand
             PassTimes = !parsed.GetValue(noPassTimes),
             Overlay = parsed.GetValue(overlay),
             EveryFrame = !parsed.GetValue(quiet),
+            WorldScale = parsed.GetValue(scale),
         }));
         return root;
     }

@@ -1,4 +1,5 @@
 using Siegeworks.Desktop.Startup;
+using Siegeworks.Platform.Services;
 
 namespace Siegeworks.FrameProbe;
 
@@ -37,4 +38,7 @@ internal sealed record ProbeOptions
 
     /// <summary>The window's size, or the game's own first size when none is given.</summary>
     public WindowSize? Window { get; init; }
+
+    /// <summary>The share of the window's sides the world is drawn at.</summary>
+    public ResolutionScale WorldScale { get; init; } = ResolutionScale.Full;
 }

@@ -13,7 +13,7 @@ internal static class ProbeReport
     {
         output.Write("scene     frame  update");
         foreach (var pass in Enum.GetValues<RenderPass>()) output.Write($" {Column(pass.ToString().ToLowerInvariant())}");
-        output.WriteLine("   canvas  present    total  calls  triangles  bytes");
+        output.WriteLine("   canvas  present    total  calls  triangles  bytes  scale");
     }
 
     /// <summary>A line per frame; a star marks the frames that waited for each pass.</summary>
@@ -37,6 +37,7 @@ internal static class ProbeReport
             DrawCalls = (int)Samples.Median(samples, s => s.DrawCalls),
             Triangles = (long)Samples.Median(samples, s => s.Triangles),
             DrawingBytes = (long)Samples.Median(samples, s => s.DrawingBytes),
+            WorldScale = (float)Samples.Median(samples, s => s.WorldScale),
         };
         for (int p = 0; p < FrameSample.PassCount; p++) median.Passes[p] = Samples.Median(timed, s => s.Passes[p]);
         Line(output, scene, "median", median);
@@ -57,7 +58,7 @@ internal static class ProbeReport
         }
         string graphics = options.HighGraphics ? "high" : "low";
         output.WriteLine(string.Create(Invariant,
-            $"level {options.Level}, {graphics} graphics, drawn at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: ours {oursFps:F1} fps, reference {referenceFps:F1} fps, ratio {oursFps / referenceFps:F2}; slowest frame {worst:F1} ms, {over} frames over 100 ms"));
+            $"level {options.Level}, {graphics} graphics, drawn at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}: ours {oursFps:F1} fps, reference {referenceFps:F1} fps, ratio {oursFps / referenceFps:F2}; world at {ours.WorldScale:P0} of each side; slowest frame {worst:F1} ms, {over} frames over 100 ms"));
     }
 
     /// <summary>The frames that did, or did not, wait for each pass; all of them when none are of that kind.</summary>
@@ -71,7 +72,7 @@ internal static class ProbeReport
     {
         output.Write(string.Create(Invariant, $"{scene,-9} {frame,6} {s.Update,7:F2}"));
         for (int p = 0; p < FrameSample.PassCount; p++) output.Write(string.Create(Invariant, $" {s.Passes[p],9:F2}"));
-        output.WriteLine(string.Create(Invariant, $" {s.Canvas,8:F2} {s.Present,8:F2} {s.Frame,8:F2} {s.DrawCalls,6} {s.Triangles,10} {s.DrawingBytes,6}"));
+        output.WriteLine(string.Create(Invariant, $" {s.Canvas,8:F2} {s.Present,8:F2} {s.Frame,8:F2} {s.DrawCalls,6} {s.Triangles,10} {s.DrawingBytes,6} {s.WorldScale,6:F2}"));
     }
 
     private static string Column(string name) => name.Length > 9 ? name[..9] : name.PadLeft(9);

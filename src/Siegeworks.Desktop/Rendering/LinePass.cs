@@ -11,7 +11,7 @@ internal sealed class LinePass
 
     private readonly InstanceList instances = new();
 
-    public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes)
+    public void Draw(RenderRegistry registry, WorldShader shader, MeshLibrary meshes, in ViewVolume volume)
     {
         var lines = registry.Lines;
         for (int i = 0; i < lines.Length; i++)
@@ -22,30 +22,30 @@ internal sealed class LinePass
             instances.Clear();
             if (line.Style == LineStyle.Dots)
             {
-                AddDots(points, line.Width, line.Color);
+                AddDots(points, line.Width, line.Color, volume);
                 shader.SetSurface(Surface.Glow, isBox: false);
                 shader.Draw(meshes[PrimitiveMesh.Sphere, MeshDetail.Half], instances);
             }
             else
             {
-                AddSegments(points, line.Width, line.Color);
+                AddSegments(points, line.Width, line.Color, volume);
                 shader.SetSurface(Surface.Cloth, isBox: false);
                 shader.Draw(meshes[PrimitiveMesh.Cylinder, MeshDetail.Half], instances);
             }
         }
     }
 
-    private void AddDots(ReadOnlySpan<Vector3> points, float width, Platform.Color color)
+    private void AddDots(ReadOnlySpan<Vector3> points, float width, Platform.Color color, in ViewVolume volume)
     {
         float last = Math.Max(1, points.Length - 1);
         for (int p = 0; p < points.Length; p++)
         {
-            float size = width * (1f - (1f - SmallestDot) * (p / last));
+            float size = volume.AtLeastThinnest(width * (1f - (1f - SmallestDot) * (p / last)), points[p]);
             instances.Add(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(points[p]), 0f, color);
         }
     }
 
-    private void AddSegments(ReadOnlySpan<Vector3> points, float width, Platform.Color color)
+    private void AddSegments(ReadOnlySpan<Vector3> points, float width, Platform.Color color, in ViewVolume volume)
     {
         for (int p = 1; p < points.Length; p++)
         {
@@ -55,7 +55,9 @@ internal sealed class LinePass
             float length = along.Length();
             if (length < 1e-5f) continue;
             var rotation = FromUp(along / length);
-            var world = Matrix4x4.CreateScale(width, length, width)
+            // Its farther end sets how thin it may be.
+            float thickness = volume.AtLeastThinnest(volume.AtLeastThinnest(width, from), to);
+            var world = Matrix4x4.CreateScale(thickness, length, thickness)
                 * Matrix4x4.CreateFromQuaternion(rotation)
                 * Matrix4x4.CreateTranslation((from + to) * 0.5f);
             instances.Add(world, 0f, color);

@@ -37,7 +37,7 @@ internal sealed class OutlinePass
                 var detail = MeshLibrary.IsRound(renderer.Mesh) ? view.DetailFor(centre, radius) : MeshDetail.Full;
                 byMesh[(int)renderer.Mesh * MeshLibrary.Details + (int)detail].Add(world, 0f, outline.Color);
             }
-            shader.SetShell(outline.Width);
+            shader.SetShell(view.AtLeastThinnest(outline.Width, outline.Transform.Position));
             for (int b = 0; b < byMesh.Length; b++) shader.Draw(meshes[(PrimitiveMesh)(b / MeshLibrary.Details), (MeshDetail)(b % MeshLibrary.Details)], byMesh[b]);
         }
         Handedness.CullHiddenFaces();

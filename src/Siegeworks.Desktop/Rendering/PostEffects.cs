@@ -5,8 +5,9 @@ namespace Siegeworks.Desktop.Rendering;
 
 /// <summary>The high-graphics look: the world drawn into an off-screen picture with a glow layer, then shown with
 /// bloom, the world's colour grade and a vignette.</summary>
-/// <remarks>Used only while the main camera asks for post-processing; the off-screen picture follows the window's
-/// render size.</remarks>
+/// <remarks>Used only while the main camera asks for post-processing. The off-screen picture is the world's scaled
+/// size, and so are the effects: they too cost by the pixel, so a smaller picture is finished at its own size and
+/// only then stretched over the window.</remarks>
 internal sealed class PostEffects : IDisposable
 {
     private readonly Shader shader;
@@ -16,6 +17,7 @@ internal sealed class PostEffects : IDisposable
     private readonly int highlightTint;
     private readonly int shadowTint;
     private readonly SceneTarget target = new();
+    private readonly ScaledPicture finished = new();
     private readonly BloomChain bloomChain;
     private readonly RenderStats stats;
 
@@ -39,13 +41,15 @@ internal sealed class PostEffects : IDisposable
         Raylib.BeginTextureMode(target.Target);
     }
 
-    /// <summary>Puts the finished picture on the screen through the effects.</summary>
-    public void Present(in ColorGrade grade)
+    /// <summary>Puts the finished picture on the screen through the effects, filling the window.</summary>
+    public void Present(in ColorGrade grade, int windowWidth, int windowHeight)
     {
         Raylib.EndTextureMode();
         bloomChain.Spread(target.Glow);
 
         int w = target.Color.Width, h = target.Color.Height;
+        bool scaled = w != windowWidth || h != windowHeight;
+        if (scaled) finished.Begin(w, h);
         Blending.Off();
         Raylib.BeginShaderMode(shader);
         Raylib.SetShaderValueTexture(shader, scene, target.Color);
@@ -57,11 +61,15 @@ internal sealed class PostEffects : IDisposable
         Raylib.EndShaderMode();
         Blending.On();
         stats.CountDraw(2, 1);
+        if (!scaled) return;
+        finished.Show(windowWidth, windowHeight);
+        stats.CountDraw(2, 1);
     }
 
     public void Dispose()
     {
         bloomChain.Dispose();
+        finished.Dispose();
         target.Dispose();
         Raylib.UnloadShader(shader);
     }

@@ -1,12 +1,15 @@
 using Raylib_cs;
 using Siegeworks.Desktop.Services;
+using Siegeworks.Platform.Hosting;
 using Siegeworks.Platform.Objects;
 
 namespace Siegeworks.Desktop.Rendering;
 
 /// <summary>Draws a scene's 3D world from its main camera: outlines, meshes, sky, lines, surface markers with their reticles and, when the camera asks
 /// for post-processing, the sun's shadows and the effects; without them, blob shadows and soft glowing discs.</summary>
-/// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas.</remarks>
+/// <remarks>It reads the scene and never changes it. Call it between BeginDrawing and EndDrawing, before the canvas. The
+/// world is drawn at the share of the window's sides the machine's resolution scale gives, stretched up to the window,
+/// and reported in the frame report; the canvas is drawn after, at the window's own resolution.</remarks>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly CameraShake shake;
@@ -22,6 +25,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MarkerReticlePass markerReticles = new();
     private readonly ParticlePass particlePass = new();
     private readonly PostEffects postEffects;
+    private readonly WorldScaleGovernor worldScale = new();
+    // The plain look's world below the full scale.
+    private readonly ScaledPicture scaledWorld = new();
     // Made on the first high-graphics frame: the plain look never pays for the map.
     private SunShadow? sunShadow;
     // Made on the first low-graphics frame, and kept, as the sun's map is.
@@ -49,8 +55,13 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        var services = scene.Services;
+        float share = worldScale.Next(services.Settings.ResolutionScale, services.Frames, height);
+        int drawnWidth = Math.Max(1, (int)MathF.Round(width * share));
+        int drawnHeight = Math.Max(1, (int)MathF.Round(height * share));
+        bool scaled = drawnWidth != width || drawnHeight != height;
         var view = ViewPose.Of(camera, shake.OffsetFor(camera));
-        var volume = new ViewVolume(view, width, height);
+        var volume = new ViewVolume(view, width / (float)height, drawnHeight);
         // Every pass reads the renderers from here: the registry is walked once a frame.
         visible.Collect(scene.Rendering, volume);
         SunShadow? shadow = null;
@@ -61,7 +72,7 @@ internal sealed class SceneRenderer : IDisposable
             // The window is covered whole by the finished picture.
             shadow = sunShadow ??= new SunShadow(Stats);
             shadow.Draw(visible, meshes, view, environment);
-            postEffects.Begin(width, height);
+            postEffects.Begin(drawnWidth, drawnHeight);
         }
         else
         {
@@ -69,13 +80,19 @@ internal sealed class SceneRenderer : IDisposable
             blobs.Draw(visible, meshes, view);
             discs = glowDiscs ??= new GlowDiscs(Stats);
             discs.Face(view);
+            // At the full scale the plain look draws straight into the window, at no cost beyond the world's own.
+            if (scaled) scaledWorld.Begin(drawnWidth, drawnHeight);
         }
         // The land and the sky cover every pixel, so only the depth is cleared.
         DepthClear.Now();
         Stats.EndPass(RenderPass.Shadow);
+        // The projection keeps the window's own shape, which the interface's marks over the world are placed by.
         DrawWorld(scene, view, volume, width, height, shadow, blobs, discs);
-        if (shadow is not null) postEffects.Present(ColorGrade.Of(environment));
-        // Over the finished picture, so neither the effects nor what stands in front can blur or hide it.
+        if (shadow is not null) postEffects.Present(ColorGrade.Of(environment), width, height);
+        else if (scaled) scaledWorld.Show(width, height);
+        services.Frames.WorldScale = share;
+        // Over the finished picture, at the window's own resolution, so neither the effects, the scale nor what stands
+        // in front can blur or hide it.
         markerReticles.Draw(scene.Rendering, view, width, height);
         Stats.EndPass(RenderPass.Effects);
     }
@@ -83,6 +100,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         postEffects.Dispose();
+        scaledWorld.Dispose();
         sunShadow?.Dispose();
         blobShadow?.Dispose();
         glowDiscs?.Dispose();
@@ -122,7 +140,7 @@ internal sealed class SceneRenderer : IDisposable
         Stats.EndPass(RenderPass.Sky);
         meshPass.DrawTranslucent(world, meshes);
         Stats.EndPass(RenderPass.SeeThrough);
-        linePass.Draw(scene.Rendering, world, meshes);
+        linePass.Draw(scene.Rendering, world, meshes, volume);
         markerPass.Draw(scene.Rendering, world, meshes);
         Stats.EndPass(RenderPass.Lines);
         particlePass.Draw(scene.Rendering, world, meshes, discs);

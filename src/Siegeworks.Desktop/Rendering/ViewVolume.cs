@@ -7,6 +7,10 @@ namespace Siegeworks.Desktop.Rendering;
 /// that size needs to be divided.</summary>
 internal readonly struct ViewVolume
 {
+    /// <summary>Thin things (ropes, the preview's dots, outline rims) are never drawn thinner than this many of the
+    /// picture's pixels: thinner, they break into dashes, the more so once a scaled picture is stretched up.</summary>
+    public const float ThinnestPixels = 1.25f;
+
     /// <summary>On-screen radius in pixels from which a round mesh is drawn in full, or at half detail.</summary>
     private const float FullDetailPixels = 40f;
     private const float HalfDetailPixels = 12f;
@@ -20,10 +24,13 @@ internal readonly struct ViewVolume
     private readonly float far;
     private readonly float pixelsPerRadian;
 
-    public ViewVolume(in ViewPose view, int width, int height)
+    /// <param name="view">Where the camera draws from.</param>
+    /// <param name="aspect">The picture's width over its height.</param>
+    /// <param name="rows">The pixels drawn down the picture, by which the detail is chosen.</param>
+    public ViewVolume(in ViewPose view, float aspect, int rows)
     {
         float tanY = MathF.Tan(view.FieldOfViewY * 0.5f);
-        float tanX = tanY * width / Math.Max(1, height);
+        float tanX = tanY * aspect;
         eye = view.Eye;
         forward = view.Forward;
         far = view.Far;
@@ -32,7 +39,7 @@ internal readonly struct ViewVolume
         right = Vector3.Normalize(-view.Right + view.Forward * tanX);
         bottom = Vector3.Normalize(view.Up + view.Forward * tanY);
         top = Vector3.Normalize(-view.Up + view.Forward * tanY);
-        pixelsPerRadian = height / (2f * tanY);
+        pixelsPerRadian = rows / (2f * tanY);
     }
 
     public bool Sees(Vector3 centre, float radius)
@@ -51,6 +58,14 @@ internal readonly struct ViewVolume
     {
         float pixels = radius * pixelsPerRadian / Math.Max(distance, 1e-3f);
         return pixels >= FullDetailPixels ? MeshDetail.Full : pixels >= HalfDetailPixels ? MeshDetail.Half : MeshDetail.Least;
+    }
+
+    /// <summary><paramref name="width"/>, or the width of <see cref="ThinnestPixels"/> pixels at
+    /// <paramref name="point"/> where that is more.</summary>
+    public float AtLeastThinnest(float width, Vector3 point)
+    {
+        float depth = Math.Max(Vector3.Dot(point - eye, forward), 0f);
+        return Math.Max(width, ThinnestPixels * depth / pixelsPerRadian);
     }
 
     /// <summary>How far ahead of the eye a sphere begins, along the view.</summary>
