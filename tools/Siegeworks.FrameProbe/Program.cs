@@ -42,8 +42,6 @@ public static class Program
         }
         try
         {
-            // Unbounded: the probe measures how fast frames can be drawn, not the game's frame cap.
-            Raylib.SetTargetFPS(0);
             var game = GameRun.Play(content, options);
             var reference = ReferenceScene.Play(options);
             var output = Console.Out;
