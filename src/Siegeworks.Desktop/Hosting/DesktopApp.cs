@@ -82,6 +82,7 @@ internal static class DesktopApp
         var settings = new MachineSettings(pendingSettings.Take(log));
         timeline.Mark("settings");
         var start = WindowStart.Choose(options, settings);
+        using var audioDevice = new PendingAudioDevice();
         if (!DesktopWindow.TryOpen(start, display, log))
         {
             // A damaged save being set aside is let finish before the program ends.
@@ -92,7 +93,7 @@ internal static class DesktopApp
         timeline.Mark("window");
         var clock = new SystemClock();
         var shake = new CameraShake(clock);
-        using var audio = new RaylibAudio(log);
+        using var audio = new RaylibAudio(log, audioDevice);
         timeline.Mark("audio");
         // The shaders and the fonts need only the window, so they are made while the content is still loading.
         var renderer = new SceneRenderer(shake);
