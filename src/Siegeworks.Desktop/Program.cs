@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ComposeTable.LeaveEmpty();
         UserCulture.Settle();
         var timeline = new StartupTimeline();
         // Neither the content, the display nor the settings depend on the options, so all are looked at while they are read.

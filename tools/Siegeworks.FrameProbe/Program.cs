@@ -28,7 +28,8 @@ public static class Program
             Console.Error.WriteLine($"--level: there is no castle {options.Level}; the castles are numbered 0 to {content.Castles.Count - 1}.");
             return ExitCodes.BadUsage;
         }
-        if (!DisplayCheck.TryOpen(out var display, out string? problem))
+        // Every probe checks the display in full: it keeps nothing of its own between runs.
+        if (!DisplayCheck.TryOpen(known: null, out var display, out string? problem))
         {
             Console.Error.WriteLine(problem);
             return ExitCodes.NoDisplay;

@@ -14,11 +14,12 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<AudioSource, (AudioClip Clip, Sound Voice)> voices = new(ReferenceEqualityComparer.Instance);
     private readonly ILog log;
 
-    public RaylibAudio(ILog log)
+    /// <param name="log">Where a missing device is said.</param>
+    /// <param name="device">The device, opened meanwhile; closed with this once it is ready.</param>
+    public RaylibAudio(ILog log, PendingAudioDevice device)
     {
         this.log = log;
-        Raylib.InitAudioDevice();
-        IsReady = Raylib.IsAudioDeviceReady();
+        IsReady = device.Take();
         if (!IsReady) log.Warn("no audio device is ready: the game runs silent");
     }
 

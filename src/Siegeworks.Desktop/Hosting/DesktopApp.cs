@@ -28,8 +28,8 @@ internal static class DesktopApp
         if (!TryPrepareDataFolder(options, out string screenshotsFolder)) return ExitCodes.DataFolderUnusable;
         using var log = new ConsoleLog(Path.Combine(options.DataDirectory, DataDirectory.LogFileName), Path.Combine(options.DataDirectory, DataDirectory.PreviousLogFileName));
 
-        // The window waits for the display check anyway, so the main thread does what needs no window meanwhile.
-        SurfaceNoise.Prepare();
+        // The surface texture's texels need no window: they are worked out while it opens.
+        _ = Task.Run(SurfaceNoise.Prepare);
         if (!displayCheck.TryTake(out var display, out string? problem))
         {
             // What reading the settings said belongs in this run's log too.
@@ -78,10 +78,11 @@ internal static class DesktopApp
     {
         // Reading the save touches no window either, so it too happens while the window opens.
         var opening = Task.Run(() => new JsonFileStore(Path.Combine(options.DataDirectory, DataDirectory.ProgressFileName), StoredFileKind.Progress, log));
-        timeline.Mark("display check");
+        timeline.Mark(display.Trusted ? "display known" : "display check");
         var settings = new MachineSettings(pendingSettings.Take(log));
         timeline.Mark("settings");
         var start = WindowStart.Choose(options, settings);
+        using var audioDevice = new PendingAudioDevice();
         if (!DesktopWindow.TryOpen(start, display, log))
         {
             // A damaged save being set aside is let finish before the program ends.
@@ -92,7 +93,7 @@ internal static class DesktopApp
         timeline.Mark("window");
         var clock = new SystemClock();
         var shake = new CameraShake(clock);
-        using var audio = new RaylibAudio(log);
+        using var audio = new RaylibAudio(log, audioDevice);
         timeline.Mark("audio");
         // The shaders and the fonts need only the window, so they are made while the content is still loading.
         var renderer = new SceneRenderer(shake);

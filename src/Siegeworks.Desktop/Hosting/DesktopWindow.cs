@@ -17,7 +17,12 @@ internal static class DesktopWindow
     {
         bool ready;
         // Once the library has its window it holds its own connection, and ours can go.
-        using (display) ready = Open(start);
+        using (display)
+        {
+            display.WindowOpening();
+            ready = Open(start);
+            if (ready) display.WindowOpened();
+        }
         if (!ready)
         {
             log.Error("no window: the window library could not open its window or its OpenGL context.");

@@ -10,7 +10,8 @@ namespace Siegeworks.Desktop.Hosting;
 /// OpenGL context on it, it does not fail: it crashes the process. So we ask first: the display, GLX on it, and an
 /// OpenGL 3.3 context. The connection stays open until the library has its own, because an X server whose last
 /// client leaves resets itself, and a connection that arrives during the reset is refused: under Xvfb, where our
-/// check was the only client, the library's connection a moment later failed about one start in forty.</remarks>
+/// check was the only client, the library's connection a moment later failed about one start in forty. A display that
+/// passed before (<see cref="KnownDisplay"/>) is taken at its word, which saves starting the driver twice.</remarks>
 internal sealed unsafe partial class DisplayCheck : IDisposable
 {
     private const int Attempts = 5;
@@ -22,19 +23,33 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
 
     private static bool sawXError;
 
+    // The names that choose which OpenGL driver loads and what it offers: a change to one is another display.
+    private static readonly string[] DriverVariablePrefixes = ["LIBGL_", "MESA_", "GALLIUM_", "LP_", "__GLX_", "__GL_", "DRI_"];
+
+    private readonly KnownDisplay? known;
+    private readonly string key;
     private nint display;
 
-    private DisplayCheck(nint display) => this.display = display;
+    private DisplayCheck(nint display, KnownDisplay? known, string key, bool trusted)
+    {
+        this.display = display;
+        this.known = known;
+        this.key = key;
+        Trusted = trusted;
+    }
 
-    /// <summary>Opens and checks the display; false, with <paramref name="problem"/> saying what is missing, when the
-    /// window cannot be made.</summary>
-    public static bool TryOpen([NotNullWhen(true)] out DisplayCheck? check, [NotNullWhen(false)] out string? problem)
+    /// <summary>True when the display passed before and was not asked again.</summary>
+    public bool Trusted { get; }
+
+    /// <summary>Opens and checks the display, or trusts it when <paramref name="known"/> holds it; false, with
+    /// <paramref name="problem"/> saying what is missing, when the window cannot be made.</summary>
+    public static bool TryOpen(KnownDisplay? known, [NotNullWhen(true)] out DisplayCheck? check, [NotNullWhen(false)] out string? problem)
     {
         check = null;
         problem = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
-            check = new DisplayCheck(0);
+            check = new DisplayCheck(0, null, "", trusted: false);
             return true;
         }
 
@@ -63,6 +78,13 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
             return false;
         }
 
+        string key = KeyOf(handle, name);
+        if (known?.Holds(key) == true)
+        {
+            check = new DisplayCheck(handle, known, key, trusted: true);
+            return true;
+        }
+
         try
         {
             problem = FindOpenGlProblem(handle, name);
@@ -76,9 +98,18 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
             _ = XCloseDisplay(handle);
             return false;
         }
-        check = new DisplayCheck(handle);
+        check = new DisplayCheck(handle, known, key, trusted: false);
         return true;
     }
+
+    /// <summary>Call it just before the window library opens its window.</summary>
+    public void WindowOpening()
+    {
+        if (Trusted) known?.Opening();
+    }
+
+    /// <summary>Call it once the window is up: the display is known to the next start.</summary>
+    public void WindowOpened() => known?.Opened(key, Trusted);
 
     /// <summary>Lets the connection go; call it once the window library has opened its own.</summary>
     public void Dispose()
@@ -98,6 +129,25 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
             Thread.Sleep(wait);
             wait *= 2;
         }
+    }
+
+    /// <summary>What tells this display from another without starting its driver: its name, the server behind it, whether
+    /// it offers GLX, and the variables that steer the driver.</summary>
+    private static string KeyOf(nint handle, string name)
+    {
+        var lines = new List<string>
+        {
+            $"display {name}",
+            $"server {Marshal.PtrToStringUTF8(XServerVendor(handle))} {XVendorRelease(handle)}",
+            $"glx {XQueryExtension(handle, "GLX", out _, out _, out _)}",
+        };
+        foreach (var entry in Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>())
+        {
+            string variable = (string)entry.Key;
+            if (DriverVariablePrefixes.Any(prefix => variable.StartsWith(prefix, StringComparison.Ordinal))) lines.Add($"{variable}={entry.Value}");
+        }
+        lines.Sort(3, lines.Count - 3, StringComparer.Ordinal);
+        return string.Join('\n', lines);
     }
 
     private static string? FindOpenGlProblem(nint handle, string name)
@@ -178,6 +228,16 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XServerVendor(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XVendorRelease(nint display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSync(nint display, int discard);

@@ -11,7 +11,7 @@ namespace Siegeworks.Desktop.Hosting;
 internal sealed class PendingDisplayCheck : IDisposable
 {
     private readonly Task<(DisplayCheck? Check, string? Problem)> checking =
-        Task.Run(() => DisplayCheck.TryOpen(out var check, out string? problem) ? (check, null) : ((DisplayCheck?)null, problem));
+        Task.Run(() => DisplayCheck.TryOpen(KnownDisplay.ForThisUser(), out var check, out string? problem) ? (check, null) : ((DisplayCheck?)null, problem));
 
     /// <summary>Waits for the check; the caller owns the connection it returns.</summary>
     public bool TryTake([NotNullWhen(true)] out DisplayCheck? check, [NotNullWhen(false)] out string? problem)

@@ -29,7 +29,8 @@ internal static class SurfaceNoise
     /// <summary>Every level's texels, worked out once: they need no window, and the same ones serve every texture.</summary>
     private static readonly Lazy<byte[]> Texels = new(MakeTexels);
 
-    /// <summary>Works the texels out now, so that the texture made once the window is up finds them ready.</summary>
+    /// <summary>Works the texels out now, on any thread, so that the texture made once the window is up finds them ready
+    /// (or waits for them).</summary>
     public static void Prepare() => _ = Texels.Value;
 
     public static unsafe Texture2D Create()

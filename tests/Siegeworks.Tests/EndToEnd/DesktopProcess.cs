@@ -10,6 +10,9 @@ internal static class DesktopProcess
     /// <summary>Where the program keeps this machine's settings.</summary>
     public const string ConfigurationVariable = "XDG_CONFIG_HOME";
 
+    /// <summary>Where the program keeps what it can work out again, such as the display it knows.</summary>
+    public const string CacheVariable = "XDG_CACHE_HOME";
+
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>The program built beside the tests, in the usual output layout or under --artifacts-path.</summary>
@@ -34,8 +37,8 @@ internal static class DesktopProcess
     /// <summary>Runs the program to its end; <c>xvfbServer</c> adds arguments for the Xvfb server (an extension to leave
     /// out), <c>environment</c> sets variables on top of the tests' own, <c>adjust</c> changes the start as a test
     /// needs (a variable taken away, another user, another folder to start in).</summary>
-    /// <remarks>Unless <c>environment</c> names a configuration folder, the run has a fresh one of its own: no test reads
-    /// or writes the settings of the machine it runs on.</remarks>
+    /// <remarks>Unless <c>environment</c> names a configuration or cache folder, the run has a fresh one of its own: no
+    /// test reads or writes the settings or caches of the machine it runs on.</remarks>
     public static Result Run(
         IEnumerable<string> arguments,
         bool underXvfb = false,
@@ -46,8 +49,10 @@ internal static class DesktopProcess
         Action<ProcessStartInfo>? adjust = null)
     {
         using var configuration = environment?.ContainsKey(ConfigurationVariable) == true ? null : new TemporaryFolder();
+        using var cache = environment?.ContainsKey(CacheVariable) == true ? null : new TemporaryFolder();
         var variables = new Dictionary<string, string>(environment ?? new Dictionary<string, string>());
         if (configuration is not null) variables[ConfigurationVariable] = configuration.Path;
+        if (cache is not null) variables[CacheVariable] = cache.Path;
         var start = new ProcessStartInfo
         {
             FileName = underXvfb ? "xvfb-run" : DotnetHost(),

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Siegeworks.Tests.EndToEnd;
 
 /// <summary>The built program running in the background on a test's own display, to be driven as a player would.</summary>
-/// <remarks>Its settings live in the data folder's <see cref="ConfigurationFolder"/>, never in the machine's own: a
-/// program started again on the same data folder finds the settings the one before kept.</remarks>
+/// <remarks>Its settings and caches live in the data folder's <see cref="ConfigurationFolder"/>, never in the machine's
+/// own: a program started again on the same data folder finds what the one before kept.</remarks>
 internal sealed class GameWindow : IDisposable
 {
     private readonly Process process;
@@ -21,6 +21,7 @@ internal sealed class GameWindow : IDisposable
         };
         start.Environment["DISPLAY"] = display.Display;
         start.Environment[DesktopProcess.ConfigurationVariable] = ConfigurationFolder;
+        start.Environment[DesktopProcess.CacheVariable] = ConfigurationFolder;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.ArgumentList.Add(DesktopProcess.FindProgram());
         foreach (string a in new[] { "--data-dir", dataFolder }.Concat(arguments)) start.ArgumentList.Add(a);
