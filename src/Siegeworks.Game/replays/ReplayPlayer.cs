@@ -8,12 +8,14 @@ namespace Siegeworks.Game.Replays;
 
 /// <summary>Plays a match's record again in the window, on the game's own scene: the level is rebuilt from the record,
 /// run unwatched as fast as frames allow up to a second before the last launch, and from there played at the game's
-/// own pace, kill-cam and all, until a press or the record's end.</summary>
+/// own pace, kill-cam and all, until the player's next press in the match, a press now or the record's end.</summary>
 /// <remarks>
 /// The match is rebuilt where it was played rather than on a scene of its own, since the match's state lives in the
 /// controllers of this one. Every frame runs only as many steps as the next recorded event allows, so each event falls
 /// on its step. A press runs the rest unwatched to the step the result showed at: the state is then the match's own,
 /// bit for bit, and the end panel that shows is the one the match showed, with nothing paid, saved or kept on the way.
+/// The last shot is over once the player pressed on (the next shell or Finish): what the match did after, however long
+/// the player waited, runs unwatched too.
 /// </remarks>
 public sealed class ReplayPlayer : Component
 {
@@ -33,6 +35,7 @@ public sealed class ReplayPlayer : Component
     private MatchRecord? record;
     private RecordedEvents? events;
     private int watchFrom;
+    private int watchUntil;
     private bool skipping;
     private bool endOnMap;
     private float owed;
@@ -48,7 +51,9 @@ public sealed class ReplayPlayer : Component
         endOnMap = thenMap;
         skipping = false;
         owed = 0f;
-        watchFrom = Math.Max(0, LastLaunchStep(replayed) - (int)(LeadSeconds / FrameTime.FixedStep));
+        int lastLaunch = LastLaunchStep(replayed);
+        watchFrom = Math.Max(0, lastLaunch - (int)(LeadSeconds / FrameTime.FixedStep));
+        watchUntil = FirstStepAfter(replayed, lastLaunch);
 
         if (Shoot.shootMode != Shoot.Idle) game.DestroyLevel();
         shoot.animationManager.ResetAnimations();
@@ -87,6 +92,7 @@ public sealed class ReplayPlayer : Component
             Close(endOnMap);
             return;
         }
+        if (step >= watchUntil) skipping = true;
         bool watched = !skipping && step >= watchFrom;
         overlay?.SetActive(watched);
         int until = Math.Min(events.NextStep ?? end, end);
@@ -111,6 +117,16 @@ public sealed class ReplayPlayer : Component
         overlay?.SetActive(false);
         if (toMap) shoot.ReturnToMap();
         else shoot.ShowResultNow();
+    }
+
+    /// <summary>The step of the first event after <paramref name="launch"/>'s, or no end when there is none.</summary>
+    private static int FirstStepAfter(MatchRecord r, int launch)
+    {
+        foreach (var e in r.Events)
+        {
+            if (e.Step > launch) return e.Step;
+        }
+        return int.MaxValue;
     }
 
     private static int LastLaunchStep(MatchRecord r)

@@ -51,6 +51,26 @@ public sealed class WatchedReplayTests
     }
 
     [Fact]
+    public void The_watching_ends_with_the_players_next_press_in_the_match_however_long_the_match_then_waited()
+    {
+        const float Waited = 20f;
+        using var m = LevelOneWin.OnTheWinPanel(Content, waitBeforeFinish: Waited);
+        var bodies = BodyPoses.Of(m, m.Shoot.recorder.Step);
+        var player = m.Shoot.GameObject.GetComponent<ReplayPlayer>()!;
+        var overlay = m.Host.Find("Replay overlay");
+
+        m.PressWidget("Replay");
+        double pressed = m.Host.Scene.Time.InterfaceTime;
+        Assert.True(m.RunUntil(() => overlay.ActiveInHierarchy, 10f), "the last shot is watched");
+        Assert.True(m.RunUntil(() => !player.Playing, 2f * Waited), "the replay ends");
+
+        double watched = m.Host.Scene.Time.InterfaceTime - pressed;
+        Assert.True(watched < Waited / 2f, $"the replay took {watched:F1} s, as if the {Waited} s before Finish were watched");
+        Assert.True(m.RunUntil(() => m.Shoot.menuManager.winBut.ActiveInHierarchy, 10f), "the win panel shows");
+        BodyPoses.AssertSame(bodies, BodyPoses.Of(m, m.Shoot.recorder.Step), "after the replay");
+    }
+
+    [Fact]
     public void The_match_closed_after_a_replay_pays_once_and_keeps_one_replay()
     {
         using var m = LevelOneWin.OnTheWinPanel(Content);

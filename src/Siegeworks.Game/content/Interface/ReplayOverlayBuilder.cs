@@ -11,7 +11,8 @@ internal sealed class ReplayOverlayBuilder : IScreenBuilder
 {
     private static readonly Vector2 CaptionSize = new(1200f, 80f);
     private const float CaptionFontSize = 48f;
-    private const float CaptionTopInset = 70f;
+    // Along the foot of the screen: the top is the match's own, its counters and the kill-cam's banner.
+    private const float CaptionBottomInset = 90f;
 
     public void Wire(SceneWiring scene, SceneControllers controllers)
     {
@@ -27,8 +28,8 @@ internal sealed class ReplayOverlayBuilder : IScreenBuilder
         caption.Shadow = true;
         caption.ShrinkToFit = true;
         caption.Color = UiPalette.Gold;
-        caption.RectTransform.AnchorMin = caption.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        caption.RectTransform.AnchoredPosition = new Vector2(0f, -CaptionTopInset);
+        caption.RectTransform.AnchorMin = caption.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        caption.RectTransform.AnchoredPosition = new Vector2(0f, CaptionBottomInset);
         scene.Canvas.GameObject.AddComponent(new Localize { texts = [caption] });
         player.overlay = root.GameObject;
         root.GameObject.SetActive(false);
