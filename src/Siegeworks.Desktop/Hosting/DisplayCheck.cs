@@ -135,19 +135,18 @@ internal sealed unsafe partial class DisplayCheck : IDisposable
     /// it offers GLX, and the variables that steer the driver.</summary>
     private static string KeyOf(nint handle, string name)
     {
-        var lines = new List<string>
-        {
-            $"display {name}",
-            $"server {Marshal.PtrToStringUTF8(XServerVendor(handle))} {XVendorRelease(handle)}",
-            $"glx {XQueryExtension(handle, "GLX", out _, out _, out _)}",
-        };
+        var driverVariables = new List<string>();
         foreach (var entry in Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>())
         {
             string variable = (string)entry.Key;
-            if (DriverVariablePrefixes.Any(prefix => variable.StartsWith(prefix, StringComparison.Ordinal))) lines.Add($"{variable}={entry.Value}");
+            if (DriverVariablePrefixes.Any(prefix => variable.StartsWith(prefix, StringComparison.Ordinal))) driverVariables.Add($"{variable}={entry.Value}");
         }
-        lines.Sort(3, lines.Count - 3, StringComparer.Ordinal);
-        return string.Join('\n', lines);
+        driverVariables.Sort(StringComparer.Ordinal);
+        return string.Join('\n', [
+            $"display {name}",
+            $"server {Marshal.PtrToStringUTF8(XServerVendor(handle))} {XVendorRelease(handle)}",
+            $"glx {XQueryExtension(handle, "GLX", out _, out _, out _)}",
+            .. driverVariables]);
     }
 
     private static string? FindOpenGlProblem(nint handle, string name)

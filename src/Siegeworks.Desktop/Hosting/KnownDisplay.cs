@@ -11,8 +11,7 @@ namespace Siegeworks.Desktop.Hosting;
 /// the same as none: the check runs in full.</remarks>
 internal sealed class KnownDisplay
 {
-    public const string FileName = "display-check";
-
+    private const string FileName = "display-check";
     private const string Header = "siegeworks-display-check 1";
     private const string AsideSuffix = ".opening";
 
